@@ -1,0 +1,73 @@
+using Engine.Platform;
+
+namespace Engine.Core;
+
+/// <summary>A scene's methods called by name after a delay in game time, run once a frame after the routines.</summary>
+internal sealed class DelayedCalls
+{
+    sealed class Entry
+    {
+        internal required Component Target;
+        internal required string Method;
+        internal double Due;
+        internal float Interval;
+        internal bool Cancelled;
+    }
+
+    readonly List<Entry> entries = new();
+
+    internal void Add(Component target, string method, float delay, float interval)
+    {
+        if (!MethodCache.HasParameterless(target.GetType(), method))
+        {
+            Log.Error($"{target.GetType().Name} has no method {method}() to call after a delay");
+            return;
+        }
+        entries.Add(new Entry
+        {
+            Target = target,
+            Method = method,
+            Due = World.Current.Clock.GameTime + Math.Max(0f, delay),
+            Interval = interval,
+        });
+    }
+
+    internal void Cancel(Component target, string? method)
+    {
+        foreach (var e in entries)
+            if (ReferenceEquals(e.Target, target) && (method is null || e.Method == method)) e.Cancelled = true;
+    }
+
+    internal bool IsPending(Component target, string method)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && ReferenceEquals(e.Target, target) && e.Method == method) return true;
+        return false;
+    }
+
+    internal void RunDue(Clock clock)
+    {
+        // Index loop: a called method may schedule further calls, which wait for a later frame.
+        int count = entries.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled) continue;
+            if (e.Target.IsDestroyed) { e.Cancelled = true; continue; }
+            if (clock.GameTime + 1e-9 < e.Due) continue;
+            if (e.Interval > 0f) e.Due += e.Interval;
+            else e.Cancelled = true;
+            try
+            {
+                MethodCache.TryCall(e.Target, e.Method, null);
+            }
+            catch (Exception ex) when (!World.Current.RethrowComponentErrors)
+            {
+                Guard.Report(e.Target, e.Method, ex);
+            }
+        }
+        entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    internal void Clear() => entries.Clear();
+}

@@ -1,0 +1,139 @@
+namespace Engine.Core;
+
+/// <summary>
+/// A loaded scene: its root objects in order, the lifecycle of its components, its routines and
+/// delayed calls. Lookups walk the hierarchy depth first and see objects active in the scene only.
+/// </summary>
+public sealed class Scene
+{
+    readonly List<GameObject> roots = new();
+
+    internal Scene(string name, int buildIndex)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler();
+        DelayedCalls = new DelayedCalls();
+    }
+
+    /// <summary>The scene's name in the scene list.</summary>
+    public string Name { get; }
+
+    /// <summary>The scene's number in the scene list; −1 for the empty scene a world starts with.</summary>
+    public int BuildIndex { get; }
+
+    public IReadOnlyList<GameObject> RootObjects => roots;
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+    internal DelayedCalls DelayedCalls { get; }
+
+    internal void AddRoot(GameObject go) => roots.Add(go);
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+
+    public GameObject? FindByName(string name)
+    {
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = FindByName(roots[i], name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public GameObject? FindByTag(string tag)
+    {
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = FindByTag(roots[i], tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public GameObject[] FindAllByTag(string tag)
+    {
+        var results = new List<GameObject>();
+        FindAllByTag(tag, results);
+        return results.ToArray();
+    }
+
+    /// <summary>Adds every active object with the tag to results (which it does not clear), in hierarchy order.</summary>
+    public void FindAllByTag(string tag, List<GameObject> results)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            CollectByTag(roots[i], tag, results);
+    }
+
+    public T? FindFirstComponent<T>() where T : class
+    {
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = roots[i].GetComponentInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public T[] FindAllComponents<T>() where T : class
+    {
+        var results = new List<T>();
+        for (int i = 0; i < roots.Count; i++)
+            roots[i].GetComponentsInChildren(results);
+        return results.ToArray();
+    }
+
+    /// <summary>Every object of the scene, active or not, depth first.</summary>
+    public void CollectAllObjects(List<GameObject> results)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            CollectAll(roots[i], results);
+    }
+
+    static GameObject? FindByName(GameObject go, string name)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        if (go.Name == name) return go;
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindByName(children[i].GameObject, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    static GameObject? FindByTag(GameObject go, string tag)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        if (go.Tag == tag) return go;
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindByTag(children[i].GameObject, tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    static void CollectByTag(GameObject go, string tag, List<GameObject> results)
+    {
+        if (!go.ActiveInHierarchy) return;
+        if (go.Tag == tag) results.Add(go);
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            CollectByTag(children[i].GameObject, tag, results);
+    }
+
+    static void CollectAll(GameObject go, List<GameObject> results)
+    {
+        results.Add(go);
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            CollectAll(children[i].GameObject, results);
+    }
+}
