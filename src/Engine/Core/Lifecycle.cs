@@ -87,7 +87,7 @@ internal sealed class Lifecycle
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard.Call(c, static x => x.Awake(), "Awake");
+            Guard.Call(c, static x => x.CallAwake(), "Awake");
         }
         if (c.Enabled && c.GameObject.ActiveInHierarchy && !c.IsDestroyed) Enable(c);
     }
@@ -101,7 +101,7 @@ internal sealed class Lifecycle
         if ((moments & LifecycleMoments.Moment.FixedUpdate) != 0) FixedUpdates.Add(c);
         if ((moments & LifecycleMoments.Moment.Gui) != 0) Guis.Add(c);
         if (!c.Started) PendingStarts.Add(c);
-        Guard.Call(c, static x => x.OnEnable(), "OnEnable");
+        Guard.Call(c, static x => x.CallOnEnable(), "OnEnable");
     }
 
     internal void Disable(Component c)
@@ -112,7 +112,7 @@ internal sealed class Lifecycle
         FixedUpdates.Remove(c);
         Guis.Remove(c);
         PendingStarts.Remove(c);
-        Guard.Call(c, static x => x.OnDisable(), "OnDisable");
+        Guard.Call(c, static x => x.CallOnDisable(), "OnDisable");
     }
 
     /// <summary>Runs Start for every live component that has not started, including ones enabled by another Start.</summary>
@@ -123,7 +123,7 @@ internal sealed class Lifecycle
             var c = PendingStarts[i];
             if (c is null || !c.Live || c.Started) continue;
             c.Started = true;
-            Guard.Call(c, static x => x.Start(), "Start");
+            Guard.Call(c, static x => x.CallStart(), "Start");
         }
         PendingStarts.Clear();
     }
@@ -133,7 +133,7 @@ internal sealed class Lifecycle
     {
         Disable(c);
         PendingStarts.Remove(c);
-        if (c.Awoken) Guard.Call(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.Awoken) Guard.Call(c, static x => x.CallOnDestroy(), "OnDestroy");
         c.IsDestroyed = true;
     }
 

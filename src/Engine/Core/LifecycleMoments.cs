@@ -25,9 +25,9 @@ internal static class LifecycleMoments
     static Moment Detect(Type type)
     {
         var moments = Moment.None;
-        if (Overrides(type, nameof(Component.Update))) moments |= Moment.Update;
-        if (Overrides(type, nameof(Component.FixedUpdate))) moments |= Moment.FixedUpdate;
-        if (Overrides(type, nameof(Component.OnGui))) moments |= Moment.Gui;
+        if (Overrides(type, "Update")) moments |= Moment.Update;
+        if (Overrides(type, "FixedUpdate")) moments |= Moment.FixedUpdate;
+        if (Overrides(type, "OnGui")) moments |= Moment.Gui;
         return moments;
     }
 

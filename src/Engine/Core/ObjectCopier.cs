@@ -28,7 +28,7 @@ internal static class ObjectCopier
         {
             copyRoot = CopyObject(sourceRoot, scene, context, pairs);
             foreach (var (source, copy) in pairs)
-                copy.CopySettingsFrom(source, context);
+                copy.CallCopySettingsFrom(source, context);
             if (parent is not null) copyRoot.Transform.SetParent(parent, worldPositionStays: false);
             if (position is { } p) copyRoot.Transform.Position = p;
             if (rotation is { } r) copyRoot.Transform.Rotation = r;

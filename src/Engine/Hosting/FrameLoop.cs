@@ -16,9 +16,9 @@ namespace Engine.Hosting;
 /// </summary>
 public static class FrameLoop
 {
-    static readonly Action<Component> callFixedUpdate = static c => c.FixedUpdate();
-    static readonly Action<Component> callUpdate = static c => c.Update();
-    static readonly Action<Component> callGui = static c => c.OnGui();
+    static readonly Action<Component> callFixedUpdate = static c => c.CallFixedUpdate();
+    static readonly Action<Component> callUpdate = static c => c.CallUpdate();
+    static readonly Action<Component> callGui = static c => c.CallOnGui();
 
     public static void RunFrame(World world, double realSeconds, IFrameRenderer? renderer = null)
     {
