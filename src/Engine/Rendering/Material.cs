@@ -26,4 +26,10 @@ public sealed class Material
 
     /// <summary>How many times the main texture repeats across the texture coordinates' 0..1 range.</summary>
     public float TextureScale { get; set; } = 1f;
+
+    /// <summary>From 0 (matt) to 1 (glossy): the size and strength of the sun's highlight.</summary>
+    public float Smoothness { get; set; }
+
+    /// <summary>Drawn from both sides (leaves, curtains, flat signs); otherwise back faces are skipped.</summary>
+    public bool DoubleSided { get; set; }
 }

@@ -6,7 +6,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Triangle geometry made in code: positions, normals, texture coordinates, optional vertex
 /// colours (multiplied with the material's colour) and triangle indices, clockwise when seen from
-/// the front in the game's left-handed world. Meshes are shared; after changing the arrays call
+/// the front in the game's left-handed world. Texture coordinates run from (0, 0) at the texture's
+/// bottom-left to (1, 1) at its top-right. Meshes are shared; after changing the arrays call
 /// <see cref="MarkChanged"/> so the renderer uploads them again.
 /// </summary>
 public sealed class Mesh
@@ -50,5 +51,29 @@ public sealed class Mesh
             BoundsMax = max;
         }
         Version++;
+    }
+
+    /// <summary>
+    /// Checks that the arrays fit together: whole triangles, indices within the vertices, and
+    /// normals, texture coordinates and colours either empty or one per vertex.
+    /// </summary>
+    public bool TryValidate(out string problem)
+    {
+        int n = Vertices.Length;
+        problem = "";
+        if (Indices.Length % 3 != 0) problem = $"{Indices.Length} indices are not whole triangles";
+        else if (Normals.Length != 0 && Normals.Length != n) problem = $"{Normals.Length} normals for {n} vertices";
+        else if (Uvs.Length != 0 && Uvs.Length != n) problem = $"{Uvs.Length} texture coordinates for {n} vertices";
+        else if (Colors.Length != 0 && Colors.Length != n) problem = $"{Colors.Length} colours for {n} vertices";
+        else
+        {
+            foreach (int i in Indices)
+                if ((uint)i >= (uint)n)
+                {
+                    problem = $"index {i} is outside the {n} vertices";
+                    break;
+                }
+        }
+        return problem.Length == 0;
     }
 }

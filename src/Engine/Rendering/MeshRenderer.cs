@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -12,4 +13,51 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Whether the mesh darkens what lies under it in the sun.</summary>
     public bool CastShadows = true;
+
+    internal int RegistrySlot = -1;
+
+    // The world matrix and box are kept until the transform or the mesh changes: most of a scene stands still.
+    int cachedTransformVersion = -1;
+    Mesh? cachedMesh;
+    int cachedMeshVersion = -1;
+    Matrix4x4 worldMatrix;
+    Bounds worldBounds;
+
+    /// <summary>The box around the mesh in world space; empty at the object's position when there is no mesh.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            Refresh();
+            return worldBounds;
+        }
+    }
+
+    /// <summary>The mesh's placement in the world (System.Numerics row-vector form).</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Refresh();
+            return worldMatrix;
+        }
+    }
+
+    void Refresh()
+    {
+        var transform = Transform;
+        var mesh = Mesh;
+        int meshVersion = mesh?.Version ?? 0;
+        if (transform.Version == cachedTransformVersion && ReferenceEquals(mesh, cachedMesh) && meshVersion == cachedMeshVersion) return;
+        cachedTransformVersion = transform.Version;
+        cachedMesh = mesh;
+        cachedMeshVersion = meshVersion;
+        worldMatrix = transform.LocalToWorldMatrix;
+        var local = mesh is null ? default : Bounds.FromMinMax(mesh.BoundsMin, mesh.BoundsMax);
+        worldBounds = local.Transformed(worldMatrix);
+    }
+
+    protected override void OnEnable() => RenderRegistry.Of(GameObject.Scene).Add(this);
+
+    protected override void OnDisable() => RenderRegistry.Of(GameObject.Scene).Remove(this);
 }

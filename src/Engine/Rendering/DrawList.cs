@@ -1,0 +1,176 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// What one frame draws, independent of the drawing backend: the visible renderers of a scene
+/// (enabled, on active objects, with a mesh and a material, inside the view) grouped into one
+/// batch per (mesh, material), plus the see-through ones sorted back to front. A list is kept and
+/// rebuilt every frame; once its batches and arrays have grown to the scene it allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    const int IdleFramesBeforeDrop = 600;
+
+    readonly Dictionary<BatchKey, DrawBatch> batches = new();
+    readonly List<DrawBatch> active = new();
+    readonly List<TransparentDraw> transparent = new();
+    readonly List<BatchKey> dropScratch = new();
+
+    /// <summary>The solid batches to draw this frame, each with at least one instance.</summary>
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(active);
+
+    /// <summary>The see-through meshes to draw after the solid ones, farthest first.</summary>
+    public ReadOnlySpan<TransparentDraw> Transparent => CollectionsMarshal.AsSpan(transparent);
+
+    /// <summary>Renderers drawn this frame.</summary>
+    public int VisibleCount { get; private set; }
+
+    /// <summary>Renderers left out this frame because they lie outside the view.</summary>
+    public int CulledCount { get; private set; }
+
+    /// <summary>Triangles of every drawn instance this frame.</summary>
+    public long TriangleCount { get; private set; }
+
+    /// <summary>Gathers what the camera sees of the scene, for a screen of the given aspect.</summary>
+    public void Build(Scene scene, Camera camera, float aspect)
+    {
+        var frustum = camera.GetFrustum(aspect);
+        Build(scene, in frustum, camera.Transform.Position, camera.Transform.Forward);
+    }
+
+    /// <summary>Gathers the renderers inside a view volume; depth for sorting is measured from the eye along its forward axis.</summary>
+    public void Build(Scene scene, in Frustum frustum, Vector3 eye, Vector3 forward)
+    {
+        BeginFrame();
+        var renderers = RenderRegistry.Of(scene).Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!IsDrawable(r, out var mesh, out var material)) continue;
+            var bounds = r.Bounds;
+            if (!frustum.Intersects(in bounds))
+            {
+                CulledCount++;
+                continue;
+            }
+            if (material.Mode == RenderMode.Transparent)
+            {
+                float depth = Vector3.Dot(bounds.Center - eye, forward);
+                transparent.Add(new TransparentDraw(mesh, material, r.WorldMatrix, depth, transparent.Count));
+                Count(mesh);
+            }
+            else
+            {
+                AddToBatch(mesh, material, r.WorldMatrix);
+            }
+        }
+        EndFrame();
+    }
+
+    /// <summary>Gathers the shadow casters (solid, casting shadows) whose boxes touch a region of the world.</summary>
+    public void BuildShadowCasters(Scene scene, in Bounds region)
+    {
+        BeginFrame();
+        var renderers = RenderRegistry.Of(scene).Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.CastShadows || !IsDrawable(r, out var mesh, out var material)) continue;
+            if (material.Mode != RenderMode.Opaque) continue;
+            if (!region.Intersects(r.Bounds))
+            {
+                CulledCount++;
+                continue;
+            }
+            AddToBatch(mesh, material, r.WorldMatrix);
+        }
+        EndFrame();
+    }
+
+    /// <summary>Forgets every batch (a new scene brings other meshes and materials).</summary>
+    public void Clear()
+    {
+        batches.Clear();
+        active.Clear();
+        transparent.Clear();
+        VisibleCount = CulledCount = 0;
+        TriangleCount = 0;
+    }
+
+    static bool IsDrawable(MeshRenderer r, out Mesh mesh, out Material material)
+    {
+        mesh = r.Mesh!;
+        material = r.Material!;
+        if (mesh is null || material is null || mesh.Indices.Length == 0) return false;
+        // A mesh filled without MarkChanged has no bounds yet; give it some rather than cull it wrongly.
+        if (mesh.Version == 0) mesh.MarkChanged();
+        return true;
+    }
+
+    void BeginFrame()
+    {
+        foreach (var batch in active) batch.Reset();
+        active.Clear();
+        transparent.Clear();
+        VisibleCount = CulledCount = 0;
+        TriangleCount = 0;
+    }
+
+    void AddToBatch(Mesh mesh, Material material, in Matrix4x4 world)
+    {
+        var key = new BatchKey(mesh, material);
+        if (!batches.TryGetValue(key, out var batch))
+        {
+            batch = new DrawBatch(mesh, material);
+            batches.Add(key, batch);
+        }
+        if (batch.Count == 0) active.Add(batch);
+        batch.Add(in world);
+        Count(mesh);
+    }
+
+    void Count(Mesh mesh)
+    {
+        VisibleCount++;
+        TriangleCount += mesh.TriangleCount;
+    }
+
+    void EndFrame()
+    {
+        CollectionsMarshal.AsSpan(transparent).Sort(new FarthestFirst());
+        // Batches of meshes no longer seen for a while are dropped, so a long game does not pile them up.
+        foreach (var pair in batches)
+        {
+            var batch = pair.Value;
+            if (batch.Count > 0) batch.IdleFrames = 0;
+            else if (++batch.IdleFrames > IdleFramesBeforeDrop) dropScratch.Add(pair.Key);
+        }
+        foreach (var key in dropScratch) batches.Remove(key);
+        dropScratch.Clear();
+    }
+
+    readonly struct BatchKey(Mesh mesh, Material material) : IEquatable<BatchKey>
+    {
+        readonly Mesh mesh = mesh;
+        readonly Material material = material;
+
+        public bool Equals(BatchKey other) => ReferenceEquals(mesh, other.mesh) && ReferenceEquals(material, other.material);
+
+        public override bool Equals(object? obj) => obj is BatchKey other && Equals(other);
+
+        public override int GetHashCode() => RuntimeHelpers.GetHashCode(mesh) * 31 + RuntimeHelpers.GetHashCode(material);
+    }
+
+    readonly struct FarthestFirst : IComparer<TransparentDraw>
+    {
+        public int Compare(TransparentDraw a, TransparentDraw b)
+        {
+            int byDepth = b.Depth.CompareTo(a.Depth);
+            return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+        }
+    }
+}
