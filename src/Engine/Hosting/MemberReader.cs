@@ -50,16 +50,25 @@ internal static class MemberReader
         throw new ScriptError(line, $"{type.Name} has no {(target is null ? "static " : "")}field or property {member}");
     }
 
+    /// <summary>A type by its simple name, its nested name ("Outer+Inner") or its full name; the game's own assemblies are searched before the framework's.</summary>
     static Type? FindType(string name)
     {
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies().OrderBy(a => IsFramework(a) ? 1 : 0);
+        foreach (var assembly in assemblies)
         {
             Type[] types;
             try { types = assembly.GetTypes(); }
             catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t is not null).ToArray()!; }
             foreach (var t in types)
-                if (t.Name == name || t.FullName == name) return t;
+                if (t.Name == name || t.FullName == name || (t.FullName?.EndsWith("." + name, StringComparison.Ordinal) ?? false)) return t;
         }
         return null;
+    }
+
+    static bool IsFramework(Assembly a)
+    {
+        string n = a.GetName().Name ?? "";
+        return n.StartsWith("System", StringComparison.Ordinal) || n.StartsWith("Microsoft", StringComparison.Ordinal)
+            || n.StartsWith("xunit", StringComparison.Ordinal) || n is "mscorlib" or "netstandard";
     }
 }
