@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Bench;
+
+/// <summary>The bare frame loop: 10,000 objects, each with an every-frame and an every-physics-step component doing almost nothing.</summary>
+public sealed class FrameLoopBenchmark : IBenchmark
+{
+    const int Objects = 10_000;
+    const int FramesPerRun = 600;
+    const int Runs = 7;
+
+    public string Name => "frameloop";
+
+    sealed class Ticker : Component
+    {
+        public int Ticks;
+        protected override void Update() => Ticks++;
+    }
+
+    sealed class Stepper : Component
+    {
+        public int Steps;
+        protected override void FixedUpdate() => Steps++;
+    }
+
+    public void Run(Report report)
+    {
+        var world = new World();
+        world.Scenes.Add("bench", _ =>
+        {
+            for (int i = 0; i < Objects; i++)
+            {
+                var go = new GameObject("o" + i);
+                go.AddComponent<Ticker>();
+                go.AddComponent<Stepper>();
+            }
+        });
+        SceneManager.LoadScene(0);
+        var host = new HeadlessHost(world);
+        host.Run(FramesPerRun); // warm-up: load, starts, JIT
+
+        var times = new List<double>();
+        var bytes = new List<double>();
+        for (int run = 0; run < Runs; run++)
+        {
+            var clock = new Stopwatch();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Start();
+            host.Run(FramesPerRun);
+            clock.Stop();
+            long after = GC.GetAllocatedBytesForCurrentThread();
+            times.Add(clock.Elapsed.TotalMilliseconds / FramesPerRun);
+            bytes.Add((after - before) / (double)FramesPerRun);
+        }
+        report.Figure("objects", Objects, "");
+        report.Figure("frame_ms", Report.Median(times), "ms");
+        report.Figure("bytes_per_frame", Report.Median(bytes), "B");
+    }
+}

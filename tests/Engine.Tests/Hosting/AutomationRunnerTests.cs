@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Tests.Hosting;
+
+public class AutomationRunnerTests
+{
+    public static class Flags
+    {
+        public static bool fail;
+    }
+
+    sealed class Gauge : Component
+    {
+        public float Level = 0.5f;
+        public string Label = "full";
+        public Vector3 Offset = new(1, 2, 3);
+    }
+
+    static (int Code, string Output) Run(params string[] lines)
+    {
+        var world = new World { RethrowComponentErrors = true };
+        world.Scenes.Add("Yard", _ =>
+        {
+            var tank = new GameObject("Tank");
+            tank.AddComponent<Gauge>();
+            new GameObject("Pad") { Tag = "Goal" }.Transform.Position = new Vector3(5, 0, 7);
+            var hidden = new GameObject("Hidden");
+            hidden.AddComponent<Gauge>();
+            hidden.SetActive(false);
+        });
+        SceneManager.LoadScene(0);
+        var output = new StringWriter();
+        int code = new AutomationRunner(new HeadlessHost(world), output).Run(lines);
+        return (code, output.ToString());
+    }
+
+    public static TheoryData<string[], int, string> Scripts => new()
+    {
+        { new[] { "frames 1", "expect scene Yard" }, 0, "script passed" },
+        { new[] { "frames 1", "expect scene Yard 0" }, 0, "script passed" },
+        { new[] { "print scene", "frames 1", "print scene" }, 0, "scene  -1\nscene Yard 0" },
+        { new[] { "frames 1", "expect active Tank true", "expect active Hidden false", "expect active Nobody false" }, 0, "script passed" },
+        { new[] { "frames 1", "expect field Tank Gauge.Level 0.5", "expect field Tank Gauge.Label \"full\"", "expect field Tank Gauge.Offset 1 2 3" }, 0, "script passed" },
+        { new[] { "frames 1", "expect field Hidden Gauge.Level 0.5" }, 0, "script passed" },
+        { new[] { "expect field - AutomationRunnerTests+Flags.fail false" }, 0, "script passed" },
+        { new[] { "expect field - Flags.fail false" }, 0, "script passed" },
+        { new[] { "frames 1", "move Tank to tag:Goal", "expect position Tank 5 0 7" }, 0, "script passed" },
+        { new[] { "frames 1", "move Tank 1.5 0 -2 # a comment", "print position Tank" }, 0, "position Tank = 1.5 0 -2" },
+        { new[] { "frames 1", "expect field Tank Gauge.Level 0.6", "frames 1" }, 1, "expect failed (line 2)" },
+        { new[] { "expect timescale 2" }, 1, "-> timescale 1" },
+        { new[] { "fly away" }, 2, "unknown command \"fly\"" },
+        { new[] { "frames" }, 2, "wrong words for frames" },
+        { new[] { "frames ten" }, 2, "is not a whole number" },
+        { new[] { "print colour Tank" }, 2, "unknown query \"colour\"" },
+        { new[] { "key sideways a" }, 2, "wrong words for key" },
+        { new[] { "frames 1", "move Nobody 0 0 0" }, 2, "no active object named \"Nobody\"" },
+        { new[] { "frames 1", "print field Tank Wheel.Size" }, 2, "has no Wheel component" },
+        { new[] { "frames 1", "print field Tank Gauge.Missing" }, 2, "has no field or property Missing" },
+        { new[] { "print field - NoSuchType.X" }, 2, "no type named NoSuchType" },
+        { new[] { "set pref Key \"unclosed" }, 2, "unclosed quote" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void Scripts_end_with_the_documented_exit_code(string[] lines, int code, string output)
+    {
+        var result = Run(lines);
+        Assert.Equal(code, result.Code);
+        Assert.Contains(output, result.Output.Replace("\r\n", "\n"));
+    }
+
+    [Fact]
+    public void A_script_error_stops_the_run_where_it_happens()
+    {
+        var result = Run("frames 1", "move Nobody 0 0 0", "print scene");
+        Assert.Equal(2, result.Code);
+        Assert.DoesNotContain("scene Yard", result.Output);
+    }
+
+    [Fact]
+    public void Quoted_words_keep_spaces_quotes_and_hashes()
+    {
+        var line = ScriptLine.Parse(1, "set pref Name \"Ace \\\"Red\\\" #1\" # trailing comment")!;
+        Assert.Equal(new[] { "set", "pref", "Name", "Ace \"Red\" #1" }, line.Words.Select(w => w.Text));
+        Assert.True(line.Words[3].Quoted);
+        Assert.Null(ScriptLine.Parse(2, "   # only a comment"));
+    }
+}
