@@ -11,6 +11,7 @@ if (options is null)
     return 2;
 }
 if (options.Seed is int seed) GameRandom.Seed(seed);
+Preferences.Store = new PreferenceStore(options.PrefsPath ?? PreferenceStore.DefaultPath());
 
 var world = new World();
 world.Scenes.Add(DemoScene.Name, DemoScene.Build);
