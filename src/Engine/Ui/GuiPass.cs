@@ -15,7 +15,7 @@ public sealed class GuiPass
 {
     readonly List<GuiCommand> commands = new();
     readonly List<string> queuedClicks = new(), passClicks = new();
-    readonly List<Rect> buttonRects = new(), lastButtonRects = new();
+    readonly List<Rect> buttonRects = new();
     readonly GuiSkin defaultSkin = GuiSkin.CreateDefault();
     GuiSkin skin;
 
@@ -48,8 +48,8 @@ public sealed class GuiPass
     /// <summary>True when the point lies on a GUI button of the last pass: the GUI is drawn over the canvases, so it takes the press.</summary>
     public bool CoversPoint(Vector2 point)
     {
-        for (int i = 0; i < lastButtonRects.Count; i++)
-            if (lastButtonRects[i].Contains(point)) return true;
+        for (int i = 0; i < buttonRects.Count; i++)
+            if (buttonRects[i].Contains(point)) return true;
         return false;
     }
 
@@ -57,8 +57,6 @@ public sealed class GuiPass
     public void Begin(int screenWidth, int screenHeight, Vector2 pointerPosition, bool pointerHeld, bool releasedThisFrame, Vector2 pointerPressPosition)
     {
         commands.Clear();
-        lastButtonRects.Clear();
-        lastButtonRects.AddRange(buttonRects);
         buttonRects.Clear();
         passClicks.Clear();
         passClicks.AddRange(queuedClicks);
