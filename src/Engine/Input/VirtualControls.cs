@@ -5,7 +5,7 @@ namespace Engine.Input;
 /// and button name; they read back through the same names as the devices. Values hold until
 /// changed and are released when the scene is unloaded (the widgets that held them are gone).
 /// </summary>
-public sealed class VirtualControls : IInputSource
+public sealed class VirtualControls : IInputSource, Engine.Ui.IVirtualControls
 {
     readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     readonly Dictionary<string, bool> buttons = new(StringComparer.Ordinal);
