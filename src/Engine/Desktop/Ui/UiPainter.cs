@@ -17,7 +17,8 @@ namespace Engine.Desktop.Ui;
 public static class UiPainter
 {
     static readonly CanvasDrawList canvasItems = new();
-    static UiTextureCache? textures;
+    static UiTextureCache? ownTextures;
+    static Func<Engine.Rendering.Texture2D, Raylib_cs.Texture2D>? textureSource;
     static SpriteDrawer? sprites;
     static UiFont? font;
 
@@ -129,10 +130,16 @@ public static class UiPainter
         return sprite;
     }
 
+    /// <summary>
+    /// Uploads sprite textures through the host's GPU cache instead of the painter's own, so a
+    /// texture used in the scene and on a canvas is on the GPU once. Call before the first draw.
+    /// </summary>
+    public static void UseTextureSource(Func<Engine.Rendering.Texture2D, Raylib_cs.Texture2D> source) => textureSource = source;
+
     static UiFont StartUp()
     {
-        textures = new UiTextureCache();
-        sprites = new SpriteDrawer(textures);
+        if (textureSource is null) ownTextures = new UiTextureCache();
+        sprites = new SpriteDrawer(textureSource ?? ownTextures!.Get);
         var found = UiFont.Find();
         TextLayout.Measurer = found;
         return found;
@@ -142,9 +149,9 @@ public static class UiPainter
     public static void Shutdown()
     {
         font?.Unload();
-        textures?.Unload();
+        ownTextures?.Unload();
         font = null;
-        textures = null;
+        ownTextures = null;
         sprites = null;
         guiSprites.Clear();
         TextLayout.Measurer = new FixedWidthTextMeasurer();
