@@ -13,7 +13,7 @@ if (options is null)
 if (options.Seed is int seed) GameRandom.Seed(seed);
 Preferences.Store = new PreferenceStore(options.PrefsPath ?? PreferenceStore.DefaultPath());
 
-var world = EngineSystems.AddTo(new World());
+var world = Game.GameWorld.Create();
 world.Scenes.Add(DemoScene.Name, DemoScene.Build);
 
 int startScene = 0;
