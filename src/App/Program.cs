@@ -1,25 +1,42 @@
-using System.Globalization;
+using App;
 using Engine.Core;
-using Engine.Desktop;
+using Engine.Hosting;
+using Engine.Platform;
 
-// A stand-in entry point until the game's own command line lands: opens the demo airfield in a
-// window. Options: --width W --height H --fullscreen --screenshot FILE --frames N.
-var options = new DesktopOptions();
-for (int i = 0; i < args.Length; i++)
+var options = LaunchOptions.Parse(args, out string error);
+if (options is null)
 {
-    string next = i + 1 < args.Length ? args[i + 1] : "";
-    switch (args[i])
-    {
-        case "--width": options = options with { Width = int.Parse(next, CultureInfo.InvariantCulture) }; i++; break;
-        case "--height": options = options with { Height = int.Parse(next, CultureInfo.InvariantCulture) }; i++; break;
-        case "--fullscreen": options = options with { Fullscreen = true }; break;
-        case "--screenshot": options = options with { ScreenshotPath = next }; i++; break;
-        case "--frames": options = options with { ScreenshotFrames = int.Parse(next, CultureInfo.InvariantCulture) }; i++; break;
-        default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
-    }
+    Console.Error.WriteLine($"airport: {error}");
+    Console.Error.WriteLine(LaunchOptions.Usage);
+    return 2;
 }
+if (options.Seed is int seed) GameRandom.Seed(seed);
 
 var world = new World();
-world.Scenes.Add("Demo", DemoScene.Build);
-SceneManager.LoadScene(0);
-return new DesktopHost(options).Run(world);
+world.Scenes.Add(DemoScene.Name, DemoScene.Build);
+
+int startScene = 0;
+if (options.Scene is string sceneName && !world.Scenes.TryResolve(sceneName, out startScene))
+{
+    var names = Enumerable.Range(0, world.Scenes.Count).Select(i => $"{i} {world.Scenes.NameOf(i)}");
+    Console.Error.WriteLine($"airport: no scene \"{sceneName}\"; the scenes are: {string.Join(", ", names)}");
+    return 2;
+}
+SceneManager.LoadScene(startScene);
+
+if (!options.Headless)
+{
+    Console.Error.WriteLine("airport: this build has no window yet; run with --headless");
+    return 2;
+}
+
+var host = new HeadlessHost(world);
+if (options.ScriptPath is string script)
+    return new AutomationRunner(host, Console.Out).RunFile(script);
+if (options.Frames is int frames)
+{
+    host.Run(frames);
+    return 0;
+}
+while (!Application.QuitRequested) host.RunFrame();
+return 0;
