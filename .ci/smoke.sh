@@ -1,13 +1,41 @@
 #!/usr/bin/env bash
-# Runs every automation script under scripts/ headless, each on a fresh preference file,
-# and fails on the first script that does not pass.
+# Runs the automation scripts under scripts/ headless and fails on the first that does not pass.
+# Each script gets a fresh preference file, except prefs-read.txt, which reads back the file
+# prefs-write.txt wrote in an earlier run: progress survives a restart.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/App -c Release -v quiet -nologo
 app=(dotnet run --no-build -c Release --project src/App --)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+
+run() { # script prefs-file; a first line "# args: ..." adds options for that script
+  local extra=()
+  read -r -a extra <<<"$(sed -n '1s/^# args: //p' "$1")"
+  echo "-- $1 ${extra[*]}"
+  "${app[@]}" --headless --prefs "$2" "${extra[@]}" --script "$1"
+}
+
+run scripts/prefs-write.txt "$work/kept.json"
+run scripts/prefs-read.txt "$work/kept.json"
 for script in scripts/*.txt; do
-  echo "-- $script"
-  "${app[@]}" --headless --prefs "$work/$(basename "$script" .txt).json" --script "$script"
+  case "$script" in scripts/prefs-*) continue ;; esac
+  run "$script" "$work/$(basename "$script" .txt).json"
 done
+
+# Bad input ends with a clear line and the documented exit code, never a crash.
+expect_exit() { # code args...
+  local code=$1; shift
+  set +e; "${app[@]}" "$@" >"$work/out.txt" 2>&1; local got=$?; set -e
+  if [ "$got" != "$code" ]; then echo "expected exit $code, got $got: $*"; cat "$work/out.txt"; exit 1; fi
+  grep -q "Unhandled exception" "$work/out.txt" && { echo "stack trace for: $*"; cat "$work/out.txt"; exit 1; }
+  echo "exit $got as expected: $*"
+}
+printf 'teleport Tank\n' >"$work/bad.txt"
+expect_exit 2 --headless --prefs "$work/bad.json" --script "$work/bad.txt"
+printf 'frames 1\nmove NoSuchObject 0 0 0\n' >"$work/missing.txt"
+expect_exit 2 --headless --prefs "$work/bad.json" --script "$work/missing.txt"
+expect_exit 2 --headless --prefs "$work/bad.json" --scene NoSuchScene --frames 1
+printf '{ this is not json' >"$work/damaged.json"
+expect_exit 0 --headless --prefs "$work/damaged.json" --script scripts/prefs-write.txt
+ls "$work" | grep -q 'damaged.json.damaged-' || { echo "damaged store was not kept aside"; exit 1; }

@@ -11,8 +11,9 @@ if (options is null)
     return 2;
 }
 if (options.Seed is int seed) GameRandom.Seed(seed);
+Preferences.Store = new PreferenceStore(options.PrefsPath ?? PreferenceStore.DefaultPath());
 
-var world = new World();
+var world = Game.GameWorld.Create();
 world.Scenes.Add(DemoScene.Name, DemoScene.Build);
 
 int startScene = 0;

@@ -1,13 +1,102 @@
+using System.Globalization;
 using Engine.Core;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Ui;
 
 namespace Engine.Hosting;
 
 // The runner's commands that reach the preference store, the input layer and the UI.
 public sealed partial class AutomationRunner
 {
-    void ExecuteInputCommand(ScriptLine line) =>
-        throw new ScriptError(line.Number, $"{line.Command} is not available in this build");
+    void ExecuteInputCommand(ScriptLine line)
+    {
+        var w = line.Words;
+        switch (line.Command)
+        {
+            case "set" when w[1].Text == "pref":
+                Preferences.SetString(w[2].Text, w[3].Text);
+                break;
+            case "set":
+                Preferences.SetInt(w[2].Text, WholeNumber(line, w[3].Text));
+                break;
+            case "click":
+                Events(line).Click(Widget(line, w[1].Text, pressable: true));
+                break;
+            case "pointer" when w[1].Text == "down":
+                Events(line).PointerDown(Widget(line, w[2].Text, pressable: false));
+                break;
+            case "pointer":
+                Events(line).PointerUp(Widget(line, w[2].Text, pressable: false));
+                break;
+            case "key":
+                PressKey(line, w[1].Text, w[2].Text);
+                break;
+            case "axis":
+                if (!Scripted(line).HoldAxis(w[1].Text, Float(line, w[2].Text)))
+                    throw new ScriptError(line.Number, $"no input axis named \"{w[1].Text}\"");
+                break;
+            case "button":
+                if (!Scripted(line).HoldButton(w[1].Text, w[2].Text == "down"))
+                    throw new ScriptError(line.Number, $"no input button named \"{w[1].Text}\"");
+                break;
+            default:
+                throw new ScriptError(line.Number, $"unknown command \"{line.Command}\"");
+        }
+    }
 
-    (string Label, string Value) QueryService(ScriptLine line, int start, string name) =>
-        throw new ScriptError(line.Number, $"{line.Words[start].Text} is not available in this build");
+    void PressKey(ScriptLine line, string how, string keyName)
+    {
+        var scripted = Scripted(line);
+        bool known = how switch
+        {
+            "down" => scripted.SetKey(keyName, true),
+            "up" => scripted.SetKey(keyName, false),
+            _ => scripted.TapKey(keyName),
+        };
+        if (!known) throw new ScriptError(line.Number, $"no key named \"{keyName}\"");
+    }
+
+    (string Label, string Value) QueryService(ScriptLine line, int start, string name)
+    {
+        switch (line.Words[start].Text)
+        {
+            case "pref":
+                return ($"pref {name} = {{}}", ValueFormat.Quoted(Preferences.GetString(name)));
+            case "prefint":
+                return ($"prefint {name} = {{}}", ValueFormat.Show(Preferences.GetInt(name)));
+            case "text":
+            {
+                var text = ActiveObject(line, name).GetComponentInChildren<Text>()
+                    ?? throw new ScriptError(line.Number, $"\"{name}\" has no text widget on it or below it");
+                return ($"text {name} = {{}}", ValueFormat.Quoted(text.Value));
+            }
+            case "fill":
+            {
+                var image = ActiveObject(line, name).GetComponent<Image>()
+                    ?? throw new ScriptError(line.Number, $"\"{name}\" has no image widget");
+                return ($"fill {name} = {{}}", ValueFormat.Show(image.FillAmount));
+            }
+            default:
+                throw new ScriptError(line.Number, $"unknown query \"{line.Words[start].Text}\"");
+        }
+    }
+
+    /// <summary>The active object of that name; for a click it must carry a button or a toggle.</summary>
+    GameObject Widget(ScriptLine line, string name, bool pressable)
+    {
+        var go = ActiveObject(line, name);
+        if (pressable && go.GetComponent<Button>() is null && go.GetComponent<Toggle>() is null)
+            throw new ScriptError(line.Number, $"\"{name}\" is not a button or a toggle");
+        return go;
+    }
+
+    EventSystem Events(ScriptLine line) =>
+        World.GetSystem<EventSystem>() ?? throw new ScriptError(line.Number, "this world has no UI event system");
+
+    ScriptedInput Scripted(ScriptLine line) =>
+        (World.GetSystem<InputState>() ?? throw new ScriptError(line.Number, "this world has no input layer")).Scripted;
+
+    static int WholeNumber(ScriptLine line, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) ? v : throw new ScriptError(line.Number, $"\"{text}\" is not a whole number");
 }

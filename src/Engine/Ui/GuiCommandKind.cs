@@ -1,0 +1,10 @@
+namespace Engine.Ui;
+
+/// <summary>What a recorded GUI command draws.</summary>
+public enum GuiCommandKind
+{
+    Label,
+    Button,
+    Box,
+    Texture,
+}

@@ -1,0 +1,16 @@
+using Engine.Core;
+
+namespace Game.Scenes;
+
+/// <summary>Registers the game's scenes in their fixed order.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneList scenes)
+    {
+        scenes.Add(SceneNames.Intro, IntroScene.Build);
+        scenes.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        scenes.Add(SceneNames.Wash, scene => GameplayScene.Build(scene, SceneNames.Wash));
+        scenes.Add(SceneNames.Stunt, scene => GameplayScene.Build(scene, SceneNames.Stunt));
+        scenes.Add(SceneNames.Simulator, scene => GameplayScene.Build(scene, SceneNames.Simulator));
+    }
+}
