@@ -11,9 +11,10 @@ namespace Engine.Desktop;
 /// Runs a world in a desktop window: each frame takes the real time since the last one, runs
 /// <see cref="FrameLoop.RunFrame"/> and draws the 3D scene, then the canvases, then the GUI.
 /// Other desktop parts join through the hooks: input and audio in <see cref="FrameStarting"/>,
-/// the UI painter in <see cref="PaintCanvases"/> and <see cref="PaintGui"/>.
+/// the UI painter in <see cref="PaintCanvases"/> and <see cref="PaintGui"/>. The automation runner
+/// drives it like the headless host, frame by frame on the wall clock.
 /// </summary>
-public sealed class DesktopHost : IFrameRenderer
+public sealed class DesktopHost : IFrameRenderer, IAutomationHost
 {
     readonly DesktopOptions options;
     readonly Stopwatch clock = new();
@@ -24,7 +25,18 @@ public sealed class DesktopHost : IFrameRenderer
     bool closeRequested;
     string? pendingScreenshot;
 
-    public DesktopHost(DesktopOptions options) => this.options = options;
+    public DesktopHost(World world, DesktopOptions options)
+    {
+        World = world;
+        this.options = options;
+    }
+
+    public World World { get; }
+
+    /// <summary>Frames follow the wall clock.</summary>
+    public double? FixedFrameSeconds => null;
+
+    public bool IsOpen => open;
 
     /// <summary>Before each frame runs (after the window's events are in): read input devices, feed audio streams.</summary>
     public event Action<World>? FrameStarting;
@@ -60,7 +72,7 @@ public sealed class DesktopHost : IFrameRenderer
     public static bool CanOpenWindow(out string reason) => DisplayCheck.CanOpenWindow(out reason);
 
     /// <summary>Opens the window, runs frames until it is closed (or the options' screenshot is saved), closes it and returns the exit code (2: no display).</summary>
-    public int Run(World world)
+    public int Run()
     {
         if (!CanOpenWindow(out string reason))
         {
@@ -70,7 +82,7 @@ public sealed class DesktopHost : IFrameRenderer
         Open();
         try
         {
-            while (Step(world)) { }
+            while (Step()) { }
         }
         finally
         {
@@ -101,10 +113,11 @@ public sealed class DesktopHost : IFrameRenderer
     }
 
     /// <summary>Runs and draws one frame; false once the window has been closed or the host is done.</summary>
-    public bool Step(World world)
+    public bool Step()
     {
         if (!open) throw new InvalidOperationException("open the window before running frames");
-        if (closeRequested || Raylib.WindowShouldClose()) return false;
+        if (closeRequested || Application.QuitRequested || Raylib.WindowShouldClose()) return false;
+        var world = World;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -136,8 +149,22 @@ public sealed class DesktopHost : IFrameRenderer
         return !closeRequested;
     }
 
+    /// <summary>Runs one frame (nothing once the window is closed).</summary>
+    public void RunFrame()
+    {
+        if (open) Step();
+    }
+
     /// <summary>Saves the next frame drawn to a PNG file at path (folders are made), just before it is shown.</summary>
     public void Screenshot(string path) => pendingScreenshot = path;
+
+    /// <summary>The automation runner's screenshot: saved from the next frame drawn; false only when no window is open.</summary>
+    public bool TryScreenshot(string path, out string reason)
+    {
+        reason = open ? "" : "the window is not open";
+        if (open) Screenshot(path);
+        return open;
+    }
 
     /// <summary>Ends the run after the current frame (the game's quit).</summary>
     public void RequestClose() => closeRequested = true;

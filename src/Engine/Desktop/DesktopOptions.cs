@@ -1,3 +1,5 @@
+using Engine.Hosting;
+
 namespace Engine.Desktop;
 
 /// <summary>How the desktop host opens its window.</summary>
@@ -21,4 +23,14 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public int ScreenshotFrames { get; init; } = 60;
+
+    /// <summary>The window settings of the game's command line.</summary>
+    public static DesktopOptions From(LaunchOptions launch) => new()
+    {
+        Width = launch.Width,
+        Height = launch.Height,
+        Fullscreen = launch.Fullscreen,
+        ScreenshotPath = launch.ScreenshotPath,
+        ScreenshotFrames = launch.Frames ?? 60,
+    };
 }

@@ -10,9 +10,11 @@ namespace Engine.Desktop;
 /// its centre line, hangars, a tower with a glass cab, trees, a pond and a parked plane, under a
 /// clear-day sky with the sun low enough to throw long shadows, seen from a slowly circling camera.
 /// </summary>
-public static class DemoScene
+public static class AirfieldDemo
 {
-    /// <summary>The scene builder: <c>world.Scenes.Add("Demo", DemoScene.Build)</c>.</summary>
+    public const string Name = "Airfield";
+
+    /// <summary>The scene builder: <c>world.Scenes.Add(AirfieldDemo.Name, AirfieldDemo.Build)</c>.</summary>
     public static void Build(Scene scene)
     {
         var grass = new Material("Grass", Color.White, TextureFactory.Noise("Grass", 256, new Color(0.30f, 0.46f, 0.20f), new Color(0.42f, 0.58f, 0.26f), cells: 8, seed: 3)) { TextureScale = 120f };
