@@ -33,7 +33,8 @@ public sealed class RenderBench : IBenchmark
         try
         {
             RunFor(host, WarmUpSeconds);
-            var fps = new List<double>();
+            // Sized up front: the measuring itself must not allocate inside the measured frames.
+            var fps = new List<double>(Samples);
             long frames = 0;
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < Samples; i++)
@@ -58,9 +59,9 @@ public sealed class RenderBench : IBenchmark
 
     static (int Frames, double Seconds) RunFor(DesktopHost host, double seconds)
     {
-        var watch = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         int frames = 0;
-        while (watch.Elapsed.TotalSeconds < seconds && host.Step()) frames++;
-        return (frames, watch.Elapsed.TotalSeconds);
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && host.Step()) frames++;
+        return (frames, Stopwatch.GetElapsedTime(start).TotalSeconds);
     }
 }
