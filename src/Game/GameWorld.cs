@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Game.Scenes;
@@ -7,9 +8,10 @@ namespace Game;
 /// <summary>Makes the world the game runs in: the engine's standard services and the game's scene list.</summary>
 public static class GameWorld
 {
-    public static World Create()
+    /// <summary>A world with the given sound output (none: silent, as headless runs are).</summary>
+    public static World Create(IAudioBackend? audio = null)
     {
-        var world = EngineSystems.AddTo(new World());
+        var world = EngineSystems.AddTo(new World(), audio);
         GameScenes.Register(world.Scenes);
         return world;
     }

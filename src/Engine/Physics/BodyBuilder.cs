@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine.Core;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Builds the physics side of colliders: a static body per static collider, and the compound
+/// shape of a rigid body with its centre of mass and inertia. A rebuild makes new shapes; it runs
+/// only when a body's make-up changes, never in a steady step.
+/// </summary>
+internal static class BodyBuilder
+{
+    internal static void CreateStatic(PhysicsWorld physics, Collider collider)
+    {
+        var transform = collider.Transform;
+        collider.Seen = PoseStamp.Of(transform);
+        var shape = MakeShape(collider, collider.Seen);
+        var body = physics.Jitter.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        body.Position = collider.Seen.Position;
+        body.Orientation = collider.Seen.Rotation;
+        ApplyMaterial(body, collider.EffectiveMaterial);
+        collider.StaticBody = body;
+        collider.Shape = shape;
+        physics.AddShape(shape);
+    }
+
+    /// <summary>Makes the body's shapes anew from its colliders and places the physics body at the centre of mass.</summary>
+    internal static void Rebuild(PhysicsWorld physics, Rigidbody rb)
+    {
+        var body = rb.Body!;
+        var colliders = rb.Colliders;
+        rb.Seen = PoseStamp.Of(rb.Transform);
+        foreach (var collider in colliders)
+            if (collider.Shape is not null) physics.RemoveShape(collider.Shape);
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+
+        // Unit-density mass properties of the solid parts, about the object's origin; triggers weigh nothing.
+        float unitMass = 0f;
+        Vector3 weighted = Vector3.Zero;
+        var inertia = JSymmetricMatrix.Zero;
+        PhysicMaterial? material = null;
+        foreach (var collider in colliders)
+        {
+            var shape = MakeShape(collider, rb.Seen);
+            collider.Shape = shape;
+            collider.Seen = PoseStamp.Of(collider.Transform);
+            if (collider.IsTrigger) continue;
+            shape.CalculateMassInertia(out JSymmetricMatrix partInertia, out JVector partCenter, out float partMass);
+            unitMass += partMass;
+            weighted += (Vector3)partCenter * partMass;
+            inertia = JSymmetricMatrix.Add(inertia, partInertia);
+            material ??= collider.Material;
+        }
+
+        Vector3 solidCenter = unitMass > 0f ? weighted / unitMass : Vector3.Zero;
+        Vector3 center = rb.CustomCenterOfMass ?? solidCenter;
+        rb.LocalCenterOfMass = center;
+        if (unitMass > 0f)
+        {
+            // Parallel axes: from the origin to the solid centre, then out to the centre in use.
+            var aboutCenter = JSymmetricMatrix.Subtract(inertia, Steiner(solidCenter, unitMass));
+            aboutCenter = JSymmetricMatrix.Add(aboutCenter, Steiner(center - solidCenter, unitMass));
+            rb.InertiaPerMass = JSymmetricMatrix.Multiply(aboutCenter, 1f / unitMass);
+        }
+        else rb.InertiaPerMass = JSymmetricMatrix.Identity;
+
+        foreach (var collider in colliders)
+        {
+            var shape = collider.Shape!;
+            shape.Translation = collider.RelativePosition - center;
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            physics.AddShape(shape);
+        }
+        rb.ApplyMass();
+        body.Position = rb.Seen.Position + Vector3.Transform(center, rb.Seen.Rotation);
+        body.Orientation = rb.Seen.Rotation;
+        ApplyMaterial(body, material ?? PhysicMaterial.Default);
+    }
+
+    /// <summary>Works out where a collider's shape sits in a body frame and makes it there.</summary>
+    static ColliderShape MakeShape(Collider collider, in PoseStamp frame)
+    {
+        var t = collider.Transform;
+        Quaternion inverse = Quaternion.Conjugate(frame.Rotation);
+        collider.RelativePosition = Vector3.Transform(t.TransformPoint(collider.PrimitiveOffset) - frame.Position, inverse);
+        collider.RelativeRotation = Quaternion.Normalize(inverse * t.Rotation * collider.PrimitiveRotation);
+        var primitive = collider.CreatePrimitive(Vector3.Abs(t.LossyScale));
+        JVector translation = collider.RelativePosition;
+        JMatrix rotation = JMatrix.CreateFromQuaternion(collider.RelativeRotation);
+        return new ColliderShape(collider, primitive, translation, rotation);
+    }
+
+    /// <summary>True when a collider no longer sits where its body's shape has it (beyond rounding).</summary>
+    internal static bool MovedWithinBody(Collider collider, in PoseStamp bodyPose, in PoseStamp colliderPose)
+    {
+        const float positionTolerance = 1e-4f;
+        const float turnTolerance = 1e-6f;
+        if (colliderPose.Scale != collider.Seen.Scale) return true;
+        Quaternion inverse = Quaternion.Conjugate(bodyPose.Rotation);
+        var t = collider.Transform;
+        Vector3 position = Vector3.Transform(t.TransformPoint(collider.PrimitiveOffset) - bodyPose.Position, inverse);
+        Quaternion rotation = inverse * colliderPose.Rotation * collider.PrimitiveRotation;
+        return Vector3.DistanceSquared(position, collider.RelativePosition) > positionTolerance * positionTolerance
+            || 1f - Math.Abs(Quaternion.Dot(Quaternion.Normalize(rotation), collider.RelativeRotation)) > turnTolerance;
+    }
+
+    /// <summary>M (|d|² E − d dᵀ): what moving the axes of an inertia by d adds.</summary>
+    static JSymmetricMatrix Steiner(Vector3 d, float mass) => new(
+        mass * (d.Y * d.Y + d.Z * d.Z), -mass * d.X * d.Y, -mass * d.X * d.Z,
+        mass * (d.X * d.X + d.Z * d.Z), -mass * d.Y * d.Z,
+        mass * (d.X * d.X + d.Y * d.Y));
+
+    static void ApplyMaterial(JRigidBody body, PhysicMaterial material)
+    {
+        body.Friction = material.Friction;
+        body.Restitution = material.Bounciness;
+    }
+}

@@ -1,0 +1,273 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Platform;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The rigid-body world of one <see cref="World"/>: add one with <c>world.AddSystem(new PhysicsWorld())</c>
+/// before scenes load. In every physics step it brings hand-moved transforms into the bodies,
+/// applies pending forces, steps the solver by h, writes the bodies' poses back to their
+/// transforms, then delivers the contact reports (trigger enter, stay, exit, then collision
+/// enter, stay, exit) to the components of both colliders' objects and of their bodies' objects.
+/// Colliders and bodies join and leave as their objects are shown and hidden; the changes are
+/// applied together before the next step or query.
+/// </summary>
+public sealed class PhysicsWorld : IWorldSystem, IDisposable
+{
+    static bool warnedMissing;
+
+    readonly JWorld jitter = new();
+    readonly Dictionary<ulong, ColliderShape> shapesById = new();
+    readonly List<Rigidbody> pendingBodies = new();
+    readonly List<Collider> pendingColliders = new();
+    readonly List<Rigidbody> rebuilds = new();
+    readonly List<Collider> scratchColliders = new();
+    readonly ContactTracker contacts;
+    int lastColliderId;
+    bool disposed;
+
+    public PhysicsWorld()
+    {
+        // Gravity is applied here, not by the solver, which would start pulling a body one step late.
+        jitter.Gravity = JVector.Zero;
+        jitter.BroadPhaseFilter = new TriggerPairFilter();
+        contacts = new ContactTracker(this);
+        Queries = new PhysicsQueries(this);
+    }
+
+    /// <summary>The pull on every body that uses gravity, in units per second squared; it acts from a body's first step on.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Lets the solver use its worker threads: faster for hundreds of bodies, but steps are no longer bit-for-bit repeatable.</summary>
+    public bool MultiThreaded { get; set; }
+
+    internal JWorld Jitter => jitter;
+    internal List<Rigidbody> Bodies { get; } = new();
+    internal List<Collider> Statics { get; } = new();
+    internal List<Collider> Triggers { get; } = new();
+    internal IReadOnlyDictionary<ulong, ColliderShape> ShapesById => shapesById;
+    internal PhysicsQueries Queries { get; }
+
+    /// <summary>The physics world of the running world, or null (once logged) when the host added none.</summary>
+    internal static PhysicsWorld? Find()
+    {
+        var physics = World.Current.GetSystem<PhysicsWorld>();
+        if (physics is null && !warnedMissing)
+        {
+            warnedMissing = true;
+            Log.Warn("this world has no PhysicsWorld: colliders and rigid bodies do nothing (add one with world.AddSystem(new PhysicsWorld()))");
+        }
+        return physics;
+    }
+
+    /// <summary>The nearest enabled rigid body on the transform's object or above it.</summary>
+    internal static Rigidbody? FindLiveBody(Transform from)
+    {
+        for (Transform? t = from; t is not null; t = t.Parent)
+        {
+            var body = t.GameObject.GetComponent<Rigidbody>();
+            if (body is not null && body.IsActiveAndEnabled) return body;
+        }
+        return null;
+    }
+
+    public void OnPhysicsStep(float step)
+    {
+        if (disposed) return;
+        Flush();
+        BodySync.BeforeStep(this, step);
+        // A hand move can change a body's make-up (scale, a collider moved within its body).
+        Flush();
+        jitter.Step(step, MultiThreaded);
+        BodySync.AfterStep(this);
+        contacts.Collect();
+        contacts.Deliver();
+    }
+
+    /// <summary>A scene going away takes all its bodies with it at once, without exit reports.</summary>
+    public void OnSceneUnloading(Scene scene)
+    {
+        if (disposed) return;
+        foreach (var body in Bodies) Forget(body);
+        foreach (var collider in Statics) Forget(collider);
+        Bodies.Clear();
+        Statics.Clear();
+        Triggers.Clear();
+        shapesById.Clear();
+        rebuilds.Clear();
+        contacts.Clear();
+        jitter.Clear();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        jitter.Dispose();
+    }
+
+    /// <summary>Brings colliders that moved by hand since the last step into their bodies (queries see only the last step otherwise).</summary>
+    public void SyncTransforms()
+    {
+        if (disposed) return;
+        Flush();
+        BodySync.SyncHandMoves(this);
+        Flush();
+    }
+
+    internal void MarkDirty(Collider collider)
+    {
+        if (collider.Pending) return;
+        collider.Pending = true;
+        pendingColliders.Add(collider);
+    }
+
+    internal void MarkDirty(Rigidbody body)
+    {
+        if (body.Pending) return;
+        body.Pending = true;
+        pendingBodies.Add(body);
+    }
+
+    internal void RequestRebuild(Rigidbody body)
+    {
+        if (body.RebuildPending || body.Body is null) return;
+        body.RebuildPending = true;
+        rebuilds.Add(body);
+    }
+
+    /// <summary>Applies the joins, leaves and changes asked for since the last flush: bodies first, then colliders, then rebuilt bodies.</summary>
+    internal void Flush()
+    {
+        if (disposed) return;
+        // Index loops: handling one entry can queue more (a body's colliders when it joins or leaves).
+        for (int i = 0; i < pendingBodies.Count; i++) UpdateBody(pendingBodies[i]);
+        pendingBodies.Clear();
+        for (int i = 0; i < pendingColliders.Count; i++) UpdateCollider(pendingColliders[i]);
+        pendingColliders.Clear();
+        for (int i = 0; i < rebuilds.Count; i++)
+        {
+            var body = rebuilds[i];
+            body.RebuildPending = false;
+            if (body.Body is not null) BodyBuilder.Rebuild(this, body);
+        }
+        rebuilds.Clear();
+    }
+
+    internal void AddShape(ColliderShape shape) => shapesById[shape.ShapeId] = shape;
+
+    internal void RemoveShape(ColliderShape shape) => shapesById.Remove(shape.ShapeId);
+
+    void UpdateBody(Rigidbody body)
+    {
+        body.Pending = false;
+        bool wanted = body.IsActiveAndEnabled;
+        if (wanted == (body.Body is not null)) return;
+        if (wanted)
+        {
+            body.TakeBody(jitter.CreateRigidBody());
+            Bodies.Add(body);
+            RequestRebuild(body);
+            // Colliders below may so far belong to a body further up, or be static.
+            scratchColliders.Clear();
+            body.GameObject.GetComponentsInChildren(scratchColliders);
+            foreach (var collider in scratchColliders) MarkDirty(collider);
+            return;
+        }
+        foreach (var collider in body.Colliders)
+        {
+            DropShape(collider);
+            collider.Registered = false;
+            collider.Owner = null;
+            RemoveByReference(Triggers, collider);
+            MarkDirty(collider);
+        }
+        body.Colliders.Clear();
+        jitter.Remove(body.Body!);
+        body.ReleaseBody();
+        RemoveByReference(Bodies, body);
+    }
+
+    void UpdateCollider(Collider collider)
+    {
+        collider.Pending = false;
+        if (collider.Registered) Detach(collider);
+        if (!collider.IsActiveAndEnabled) return;
+
+        if (collider.Id == 0) collider.Id = ++lastColliderId;
+        collider.Registered = true;
+        collider.Seen.Parent = collider.Transform.Parent;
+        var owner = FindLiveBody(collider.Transform);
+        if (owner is not null && owner.Body is null) owner = null; // a body not in this world yet is joined later
+        collider.Owner = owner;
+        if (owner is not null)
+        {
+            owner.Colliders.Add(collider);
+            RequestRebuild(owner);
+        }
+        else
+        {
+            BodyBuilder.CreateStatic(this, collider);
+            Statics.Add(collider);
+        }
+        if (collider.IsTrigger) Triggers.Add(collider);
+    }
+
+    void Detach(Collider collider)
+    {
+        if (collider.Owner is { } owner)
+        {
+            RemoveByReference(owner.Colliders, collider);
+            RequestRebuild(owner);
+        }
+        else
+        {
+            RemoveByReference(Statics, collider);
+            if (collider.StaticBody is not null) jitter.Remove(collider.StaticBody);
+        }
+        DropShape(collider);
+        RemoveByReference(Triggers, collider);
+        collider.StaticBody = null;
+        collider.Owner = null;
+        collider.Registered = false;
+    }
+
+    void DropShape(Collider collider)
+    {
+        if (collider.Shape is null) return;
+        RemoveShape(collider.Shape);
+        collider.Shape = null;
+    }
+
+    static void Forget(Rigidbody body)
+    {
+        foreach (var collider in body.Colliders) Forget(collider);
+        body.Colliders.Clear();
+        body.ReleaseBody();
+        body.RebuildPending = false;
+    }
+
+    static void Forget(Collider collider)
+    {
+        collider.Registered = false;
+        collider.Owner = null;
+        collider.Shape = null;
+        collider.StaticBody = null;
+    }
+
+    /// <summary>Removes by identity: a destroyed object compares equal to every other destroyed object.</summary>
+    static void RemoveByReference<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], item)) continue;
+            list.RemoveAt(i);
+            return;
+        }
+    }
+}
