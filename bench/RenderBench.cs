@@ -27,7 +27,8 @@ public sealed class RenderBench : IBenchmark
         world.Scenes.Add("RenderBench", RenderBenchScene.Build);
         SceneManager.LoadScene(0);
         var host = new DesktopHost(world, new DesktopOptions { TargetFps = 0, VSync = false, Title = "Airport Planes: render benchmark" });
-        // The UI painter's canvases are not in yet: the frame-rate panel stands in for text and widgets on top.
+        host.PaintCanvases += Engine.Desktop.Ui.UiPainter.DrawCanvases;
+        host.Closing += Engine.Desktop.Ui.UiPainter.Shutdown;
         host.Stats.Visible = true;
         host.Open();
         try

@@ -196,6 +196,6 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     void IFrameRenderer.RenderOverlay(World world)
     {
         PaintGui?.Invoke(world, Screen.Width, Screen.Height);
-        Stats.Draw(renderer?.View, Screen.Width);
+        Stats.Draw(renderer?.View, Screen.Height);
     }
 }

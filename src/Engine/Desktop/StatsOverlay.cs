@@ -19,8 +19,8 @@ public sealed unsafe class StatsOverlay
 
     public bool Visible { get; set; }
 
-    /// <summary>Draws the panel at the top-right corner of a screen of the given width.</summary>
-    public void Draw(DrawList? drawn, int screenWidth)
+    /// <summary>Draws the panel at the bottom-left corner of a screen of the given height, clear of a HUD's top bar.</summary>
+    public void Draw(DrawList? drawn, int screenHeight)
     {
         if (!Visible) return;
         float frameMs = Raylib.GetFrameTime() * 1000f;
@@ -28,7 +28,7 @@ public sealed unsafe class StatsOverlay
         historyAt = (historyAt + 1) % history.Length;
 
         const int width = 260, height = 6 * LineHeight + 70;
-        int x = screenWidth - width - 12, y = 12;
+        int x = 12, y = screenHeight - height - 12;
         Raylib.DrawRectangle(x, y, width, height, new Raylib_cs.Color(12, 16, 24, 190));
         Raylib.DrawRectangleLines(x, y, width, height, new Raylib_cs.Color(255, 255, 255, 90));
         int line = y + 10;
