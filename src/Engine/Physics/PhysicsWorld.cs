@@ -188,8 +188,9 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
             MarkDirty(collider);
         }
         body.Colliders.Clear();
-        jitter.Remove(body.Body!);
+        var leaving = body.Body!;
         body.ReleaseBody();
+        jitter.Remove(leaving);
         RemoveByReference(Bodies, body);
     }
 
