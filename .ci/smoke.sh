@@ -9,9 +9,11 @@ app=(dotnet run --no-build -c Release --project src/App --)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-run() { # script prefs-file
-  echo "-- $1"
-  "${app[@]}" --headless --prefs "$2" --script "$1"
+run() { # script prefs-file; a first line "# args: ..." adds options for that script
+  local extra=()
+  read -r -a extra <<<"$(sed -n '1s/^# args: //p' "$1")"
+  echo "-- $1 ${extra[*]}"
+  "${app[@]}" --headless --prefs "$2" "${extra[@]}" --script "$1"
 }
 
 run scripts/prefs-write.txt "$work/kept.json"

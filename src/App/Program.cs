@@ -13,8 +13,9 @@ if (options is null)
 if (options.Seed is int seed) GameRandom.Seed(seed);
 Preferences.Store = new PreferenceStore(options.PrefsPath ?? PreferenceStore.DefaultPath());
 
-var world = EngineSystems.AddTo(new World());
+var world = Game.GameWorld.Create();
 world.Scenes.Add(DemoScene.Name, DemoScene.Build);
+world.Scenes.Add(Engine.Desktop.AirfieldDemo.Name, Engine.Desktop.AirfieldDemo.Build);
 
 int startScene = 0;
 if (options.Scene is string sceneName && !world.Scenes.TryResolve(sceneName, out startScene))
@@ -27,8 +28,8 @@ SceneManager.LoadScene(startScene);
 
 if (!options.Headless)
 {
-    Console.Error.WriteLine("airport: this build has no window yet; run with --headless");
-    return 2;
+    // Prints how to run and returns 2 when there is no display to open a window on.
+    return new Engine.Desktop.DesktopHost(world, Engine.Desktop.DesktopOptions.From(options)).Run();
 }
 
 var host = new HeadlessHost(world);

@@ -20,6 +20,11 @@ public sealed partial class AutomationRunner
             case "set":
                 Preferences.SetInt(w[2].Text, WholeNumber(line, w[3].Text));
                 break;
+            case "click" when GameObject.Find(w[1].Text) is null && Events(line) is var events:
+                // No widget of that name: press the immediate-mode GUI button with that label
+                // (the flight HUD's "Restart", "Main menu") in the next GUI pass.
+                events.Gui.QueueClick(w[1].Text);
+                break;
             case "click":
                 Events(line).Click(Widget(line, w[1].Text, pressable: true));
                 break;

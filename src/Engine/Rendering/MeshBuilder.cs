@@ -56,15 +56,17 @@ public sealed class MeshBuilder
     /// <summary>
     /// A flat four-cornered face, corners clockwise seen from the front starting at the corner
     /// whose texture coordinate is (0, 0): a bottom-left, b top-left, c top-right, d bottom-right.
+    /// The texture coordinates reach uvSize at the top-right corner ((1, 1) when not given).
     /// </summary>
-    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Vector2? uvSize = null)
     {
+        Vector2 uv = uvSize ?? Vector2.One;
         Vector3 n = FaceNormal(a, b, c);
         if (VectorMath.IsZero(n)) n = FaceNormal(a, c, d);
         int i = AddVertex(a, n, new Vector2(0f, 0f), color);
-        AddVertex(b, n, new Vector2(0f, 1f), color);
-        AddVertex(c, n, new Vector2(1f, 1f), color);
-        AddVertex(d, n, new Vector2(1f, 0f), color);
+        AddVertex(b, n, new Vector2(0f, uv.Y), color);
+        AddVertex(c, n, uv, color);
+        AddVertex(d, n, new Vector2(uv.X, 0f), color);
         AddTriangle(i, i + 1, i + 2);
         AddTriangle(i, i + 2, i + 3);
     }

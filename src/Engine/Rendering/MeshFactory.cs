@@ -6,30 +6,32 @@ namespace Engine.Rendering;
 /// <summary>
 /// Primitive meshes made in code, centred on the origin, white, with outward normals, clockwise
 /// fronts and texture coordinates from 0 to 1 across each face (or once around a round side).
+/// Boxes and planes can instead repeat their texture every <c>tile</c> world units, so a long
+/// runway keeps square asphalt grain.
 /// </summary>
 public static class MeshFactory
 {
     /// <summary>A box of the given size; each face has its own four corners and flat normal.</summary>
-    public static Mesh Box(Vector3 size, string name = "Box")
+    public static Mesh Box(Vector3 size, string name = "Box", float tile = 0f)
     {
         var b = new MeshBuilder();
         Vector3 h = size * 0.5f;
-        AddFace(b, Vector3.UnitX, Vector3.UnitY, h);
-        AddFace(b, -Vector3.UnitX, Vector3.UnitY, h);
-        AddFace(b, Vector3.UnitY, Vector3.UnitZ, h);
-        AddFace(b, -Vector3.UnitY, -Vector3.UnitZ, h);
-        AddFace(b, Vector3.UnitZ, Vector3.UnitY, h);
-        AddFace(b, -Vector3.UnitZ, Vector3.UnitY, h);
+        AddFace(b, Vector3.UnitX, Vector3.UnitY, h, tile);
+        AddFace(b, -Vector3.UnitX, Vector3.UnitY, h, tile);
+        AddFace(b, Vector3.UnitY, Vector3.UnitZ, h, tile);
+        AddFace(b, -Vector3.UnitY, -Vector3.UnitZ, h, tile);
+        AddFace(b, Vector3.UnitZ, Vector3.UnitY, h, tile);
+        AddFace(b, -Vector3.UnitZ, Vector3.UnitY, h, tile);
         return b.Build(name);
     }
 
     public static Mesh Cube(float size = 1f) => Box(new Vector3(size), "Cube");
 
     /// <summary>A flat rectangle in the XZ plane facing up (+Y); texture up points along +Z.</summary>
-    public static Mesh Plane(float width = 10f, float depth = 10f, string name = "Plane")
+    public static Mesh Plane(float width = 10f, float depth = 10f, string name = "Plane", float tile = 0f)
     {
         var b = new MeshBuilder();
-        AddFace(b, Vector3.UnitY, Vector3.UnitZ, new Vector3(width * 0.5f, 0f, depth * 0.5f));
+        AddFace(b, Vector3.UnitY, Vector3.UnitZ, new Vector3(width * 0.5f, 0f, depth * 0.5f), tile);
         return b.Build(name);
     }
 
@@ -37,7 +39,7 @@ public static class MeshFactory
     public static Mesh Quad(float width = 1f, float height = 1f, string name = "Quad")
     {
         var b = new MeshBuilder();
-        AddFace(b, -Vector3.UnitZ, Vector3.UnitY, new Vector3(width * 0.5f, height * 0.5f, 0f));
+        AddFace(b, -Vector3.UnitZ, Vector3.UnitY, new Vector3(width * 0.5f, height * 0.5f, 0f), 0f);
         return b.Build(name);
     }
 
@@ -114,13 +116,14 @@ public static class MeshFactory
     }
 
     /// <summary>One face of a box with half sizes h: normal n, texture up u; seen from outside, right = n × u.</summary>
-    static void AddFace(MeshBuilder b, Vector3 n, Vector3 u, Vector3 h)
+    static void AddFace(MeshBuilder b, Vector3 n, Vector3 u, Vector3 h, float tile)
     {
         Vector3 r = Vector3.Cross(n, u);
         Vector3 centre = n * Vector3.Dot(Vector3.Abs(n), h);
-        Vector3 right = r * Vector3.Dot(Vector3.Abs(r), h);
-        Vector3 up = u * Vector3.Dot(Vector3.Abs(u), h);
-        b.AddQuad(centre - right - up, centre - right + up, centre + right + up, centre + right - up, Color.White);
+        float halfRight = Vector3.Dot(Vector3.Abs(r), h), halfUp = Vector3.Dot(Vector3.Abs(u), h);
+        Vector3 right = r * halfRight, up = u * halfUp;
+        Vector2 uvSize = tile > 0f ? new Vector2(2f * halfRight / tile, 2f * halfUp / tile) : Vector2.One;
+        b.AddQuad(centre - right - up, centre - right + up, centre + right + up, centre + right - up, Color.White, uvSize);
     }
 
     static void AddCap(MeshBuilder b, float radius, float y, int segments, bool up)

@@ -38,10 +38,10 @@ public sealed class RenderSettings
     public Light? Sun;
 
     /// <summary>Ambient light from above, on surfaces facing the sky.</summary>
-    public Color AmbientColor = new(0.50f, 0.56f, 0.66f);
+    public Color AmbientColor = new(0.38f, 0.43f, 0.52f);
 
     /// <summary>Ambient light from below, on surfaces facing the ground.</summary>
-    public Color AmbientGroundColor = new(0.34f, 0.32f, 0.28f);
+    public Color AmbientGroundColor = new(0.26f, 0.25f, 0.22f);
 
     public bool FogEnabled = true;
 

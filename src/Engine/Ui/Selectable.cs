@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Platform;
 
 namespace Engine.Ui;
 
@@ -81,6 +82,8 @@ public abstract class Selectable : Component, IPointerHandler
     void IPointerHandler.OnPointerClick(in PointerEvent e)
     {
         if (IsInteractable()) Press();
+        // A player sees a greyed-out button; a script should be told.
+        else if (e.Scripted) Log.Warn($"click \"{Name}\": the {GetType().Name.ToLowerInvariant()} is not interactable");
     }
 
     /// <summary>What a click does: a button calls its wiring, a toggle flips.</summary>

@@ -5,7 +5,8 @@ namespace Engine.Ui;
 /// <summary>
 /// A text widget: its <see cref="Value"/> written into its box with an alignment, font size
 /// (reference pixels), colour and weight; long text wraps at spaces when <see cref="Wrap"/> is on.
-/// Line breaks ("\n") always start a new line.
+/// Line breaks ("\n") always start a new line. Text is not a raycast target unless set, so a
+/// label on a button or panel never takes the pointer from what lies under it.
 /// </summary>
 public sealed class Text : Graphic
 {

@@ -34,7 +34,11 @@ public sealed class Toggle : Selectable
         ShowMark();
     }
 
-    protected override void Awake() => ShowMark();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowMark();
+    }
 
     protected override void Press() => IsOn = !isOn;
 

@@ -16,9 +16,11 @@ public sealed class UiEvent
 
     public int Count => calls.Count;
 
-    /// <summary>Adds a call of target's method by name; returns this event so wiring reads as one line.</summary>
+    /// <summary>Adds a call of target's method by name; returns this event so wiring reads as one line. A name the target lacks is logged now, when the scene is built.</summary>
     public UiEvent Add(Component target, string method)
     {
+        if (target is not null && !MethodCache.Has(target.GetType(), method))
+            Log.Warn($"UI wiring: {target.GetType().Name} has no method {method}(); the call will be skipped");
         calls.Add(new UiCall(target, method));
         return this;
     }

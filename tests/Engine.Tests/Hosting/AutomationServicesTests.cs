@@ -14,7 +14,12 @@ public class AutomationServicesTests
         public int Presses;
         public float SteeringSeen;
         public bool SpaceSeen;
+        public int Restarts;
         public void WashMode() => Presses++;
+        protected override void OnGui()
+        {
+            if (Gui.Button(new Engine.Mathematics.Rect(10, 10, 200, 60), "Restart")) Restarts++;
+        }
         protected override void Update()
         {
             SteeringSeen = InputLayer.GetAxisRaw("Horizontal");
@@ -54,12 +59,12 @@ public class AutomationServicesTests
     public static TheoryData<string[], int, string> Scripts => new()
     {
         { new[] { "frames 1", "click WashMode", "expect field UI_Manager MenuLogic.Presses 0", "frames 1", "expect field UI_Manager MenuLogic.Presses 1" }, 0, "script passed" },
+        { new[] { "frames 1", "click Restart", "frames 1", "expect field UI_Manager MenuLogic.Restarts 1" }, 0, "script passed" },
         { new[] { "frames 1", "expect text WashMode \"Wash\"", "expect fill Bar 0.25" }, 0, "script passed" },
         { new[] { "set pref Mode \"Stunt\"", "set prefint Score -5", "expect pref Mode \"Stunt\"", "expect prefint Score -5" }, 0, "script passed" },
         { new[] { "axis Horizontal -1", "frames 1", "expect field UI_Manager MenuLogic.SteeringSeen -1", "axis Horizontal 0", "frames 1", "expect field UI_Manager MenuLogic.SteeringSeen 0" }, 0, "script passed" },
         { new[] { "key tap space", "frames 1", "expect field UI_Manager MenuLogic.SpaceSeen true" }, 0, "script passed" },
         { new[] { "frames 1", "click Bar" }, 2, "is not a button or a toggle" },
-        { new[] { "frames 1", "click Nowhere" }, 2, "no active object named \"Nowhere\"" },
         { new[] { "frames 1", "print text Bar" }, 2, "has no text widget" },
         { new[] { "axis Sideways 1" }, 2, "no input axis named \"Sideways\"" },
         { new[] { "key down hyperspace" }, 2, "no key named \"hyperspace\"" },

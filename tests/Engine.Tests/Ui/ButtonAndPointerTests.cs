@@ -136,21 +136,31 @@ public class ButtonAndPointerTests
         if (expected != "") Assert.Equal(expected, journal.Count == 1 ? ui.Events.SelectedObject!.Name : "");
     }
 
-    [Fact]
-    public void A_scripted_click_on_a_widget_of_a_hidden_canvas_is_refused_with_a_log_line()
+    public enum Refusal { HiddenCanvas, NotInteractable, InactiveButton }
+
+    [Theory]
+    [InlineData(Refusal.HiddenCanvas)]
+    [InlineData(Refusal.NotInteractable)]
+    [InlineData(Refusal.InactiveButton)]
+    public void A_scripted_click_the_player_could_not_make_does_nothing_and_says_why(Refusal refusal)
     {
         using var ui = new UiFixture();
         var recorder = new GameObject("target").AddComponent<CallRecorder>();
         var canvas = ui.Canvas();
         var button = UiFixture.Button("Resume", canvas, 100, 100);
         button.OnClick.Add(recorder, "First");
-        canvas.Enabled = false;
+        switch (refusal)
+        {
+            case Refusal.HiddenCanvas: canvas.Enabled = false; break;
+            case Refusal.NotInteractable: button.Interactable = false; break;
+            case Refusal.InactiveButton: button.GameObject.SetActive(false); break;
+        }
 
         ui.Events.Click(button.GameObject);
         ui.Test.RunFrames(1);
 
         Assert.Empty(recorder.Journal);
-        Assert.Contains(ui.Warnings, w => w.Contains("Resume"));
+        Assert.Contains(ui.Warnings, w => w.Contains("\"Resume\""));
     }
 
     [Fact]

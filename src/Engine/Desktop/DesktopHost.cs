@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs a world in a desktop window: each frame takes the real time since the last one, runs
+/// <see cref="FrameLoop.RunFrame"/> and draws the 3D scene, then the canvases, then the GUI.
+/// Other desktop parts join through the hooks: input and audio in <see cref="FrameStarting"/>,
+/// the UI painter in <see cref="PaintCanvases"/> and <see cref="PaintGui"/>. The automation runner
+/// drives it like the headless host, frame by frame on the wall clock.
+/// </summary>
+public sealed class DesktopHost : IFrameRenderer, IAutomationHost
+{
+    readonly DesktopOptions options;
+    readonly Stopwatch clock = new();
+    GpuCache? cache;
+    SceneRenderer? renderer;
+    double lastFrameSeconds;
+    bool open;
+    bool closeRequested;
+    string? pendingScreenshot;
+
+    public DesktopHost(World world, DesktopOptions options)
+    {
+        World = world;
+        this.options = options;
+    }
+
+    public World World { get; }
+
+    /// <summary>Frames follow the wall clock.</summary>
+    public double? FixedFrameSeconds => null;
+
+    public bool IsOpen => open;
+
+    /// <summary>Before each frame runs (after the window's events are in): read input devices, feed audio streams.</summary>
+    public event Action<World>? FrameStarting;
+
+    /// <summary>After the 3D scene is drawn, with the screen's width and height in pixels: draw the UI canvases.</summary>
+    public event Action<World, int, int>? PaintCanvases;
+
+    /// <summary>After the GUI pass, with the screen's width and height: draw what the GUI pass asked for.</summary>
+    public event Action<World, int, int>? PaintGui;
+
+    /// <summary>A screenshot asked for by <see cref="Screenshot"/> was written (true) or failed (false).</summary>
+    public event Action<string, bool>? ScreenshotSaved;
+
+    /// <summary>Just before the window closes: release devices that belong to it.</summary>
+    public event Action? Closing;
+
+    /// <summary>The GPU copies of meshes and textures; the UI painter uploads sprites through it too.</summary>
+    public GpuCache Gpu => cache ?? throw new InvalidOperationException("the window is not open");
+
+    /// <summary>What the last frame's 3D view drew (visible, culled, triangles); null before the first frame.</summary>
+    public DrawList? LastDrawList => renderer?.View;
+
+    /// <summary>Frames drawn since the window opened.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>0 when the run went well, 1 when the screenshot the options asked for could not be saved.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>
+    /// Whether a window can open here. On Linux the window goes through X11, so an X display must
+    /// be named and reachable; without one Raylib would end the process with a crash.
+    /// </summary>
+    public static bool CanOpenWindow(out string reason) => DisplayCheck.CanOpenWindow(out reason);
+
+    /// <summary>Opens the window, runs frames until it is closed (or the options' screenshot is saved), closes it and returns the exit code (2: no display).</summary>
+    public int Run()
+    {
+        if (!CanOpenWindow(out string reason))
+        {
+            Console.Error.WriteLine(reason);
+            return 2;
+        }
+        Open();
+        try
+        {
+            while (Step()) { }
+        }
+        finally
+        {
+            Close();
+        }
+        return ExitCode;
+    }
+
+    /// <summary>Opens the window (check <see cref="CanOpenWindow"/> first).</summary>
+    public void Open()
+    {
+        if (open) return;
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
+        // Escape belongs to the game (pause), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        cache = new GpuCache();
+        renderer = new SceneRenderer(cache);
+        open = true;
+        clock.Restart();
+        lastFrameSeconds = -1;
+    }
+
+    /// <summary>Runs and draws one frame; false once the window has been closed or the host is done.</summary>
+    public bool Step()
+    {
+        if (!open) throw new InvalidOperationException("open the window before running frames");
+        if (closeRequested || Application.QuitRequested || Raylib.WindowShouldClose()) return false;
+        var world = World;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        double now = clock.Elapsed.TotalSeconds;
+        double frameSeconds = lastFrameSeconds < 0 ? 1.0 / 60.0 : now - lastFrameSeconds;
+        lastFrameSeconds = now;
+
+        FrameStarting?.Invoke(world);
+        Raylib.BeginDrawing();
+        try
+        {
+            FrameLoop.RunFrame(world, frameSeconds, this);
+            FramesDrawn++;
+            if (pendingScreenshot is { } path)
+            {
+                pendingScreenshot = null;
+                ScreenshotSaved?.Invoke(path, ScreenCapture.Save(path));
+            }
+            if (options.ScreenshotPath is { } finalShot && FramesDrawn >= options.ScreenshotFrames)
+            {
+                if (!ScreenCapture.Save(finalShot)) ExitCode = 1;
+                closeRequested = true;
+            }
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+        return !closeRequested;
+    }
+
+    /// <summary>Runs one frame (nothing once the window is closed).</summary>
+    public void RunFrame()
+    {
+        if (open) Step();
+    }
+
+    /// <summary>Saves the next frame drawn to a PNG file at path (folders are made), just before it is shown.</summary>
+    public void Screenshot(string path) => pendingScreenshot = path;
+
+    /// <summary>The automation runner's screenshot: saved from the next frame drawn; false only when no window is open.</summary>
+    public bool TryScreenshot(string path, out string reason)
+    {
+        reason = open ? "" : "the window is not open";
+        if (open) Screenshot(path);
+        return open;
+    }
+
+    /// <summary>Ends the run after the current frame (the game's quit).</summary>
+    public void RequestClose() => closeRequested = true;
+
+    /// <summary>Frees the GPU resources and closes the window.</summary>
+    public void Close()
+    {
+        if (!open) return;
+        open = false;
+        Closing?.Invoke();
+        renderer?.Dispose();
+        cache?.Dispose();
+        renderer = null;
+        cache = null;
+        Raylib.CloseWindow();
+    }
+
+    void IFrameRenderer.RenderScene(World world)
+    {
+        int width = Screen.Width, height = Screen.Height;
+        renderer!.Render(world.ActiveScene, width, height);
+        PaintCanvases?.Invoke(world, width, height);
+    }
+
+    void IFrameRenderer.RenderOverlay(World world) => PaintGui?.Invoke(world, Screen.Width, Screen.Height);
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Platform;
+using Engine.Rendering;
+using Raylib_cs;
+using EngineMesh = Engine.Rendering.Mesh;
+using EngineTexture = Engine.Rendering.Texture2D;
+using Material = Engine.Rendering.Material;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws a scene's 3D view from its current camera: the sun's shadow map, the sky, the solid
+/// batches instanced per (mesh, material), then the see-through meshes back to front.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    const int ShadowMapSize = 2048;
+
+    readonly GpuCache cache;
+    readonly DrawList view = new();
+    readonly DrawList casters = new();
+    readonly LitShader lit = new();
+    readonly ShaderProgram depth = new(ShaderSources.DepthVertex, ShaderSources.DepthFragment, instanced: true);
+    readonly SkyRenderer sky = new();
+    readonly ShadowMap? shadowMap;
+    Matrix4x4[] converted = new Matrix4x4[256];
+    Scene? lastScene;
+
+    public SceneRenderer(GpuCache cache)
+    {
+        this.cache = cache;
+        if (!lit.Program.IsValid || !depth.IsValid) Log.Error("the 3D shaders did not compile; surfaces will be drawn with Raylib's default shader");
+        var map = new ShadowMap(ShadowMapSize);
+        if (map.IsValid) shadowMap = map;
+        else
+        {
+            map.Dispose();
+            Log.Warn("no shadow map: the GPU gave no complete depth framebuffer; shadows are off");
+        }
+    }
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList View => view;
+
+    public void Render(Scene scene, int width, int height)
+    {
+        if (!ReferenceEquals(scene, lastScene)) OnSceneChanged(scene);
+        var camera = Camera.CurrentOf(scene);
+        if (camera is null)
+        {
+            // No camera: the screen stays black, as an empty stage would.
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            return;
+        }
+        var settings = RenderSettings.Of(scene);
+        var sun = Light.SunOf(scene);
+        Vector3 sunDirection = sun is null ? -Vector3.UnitY : sun.Transform.Forward;
+        Vector3 sunDirectionRh = Vector3.Normalize(RaylibSpace.Point(sunDirection));
+        Vector3 sunColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * Math.Max(0f, sun.Intensity);
+        Vector3 eye = camera.Transform.Position;
+        Vector3 forward = camera.Transform.Forward;
+        Vector3 eyeRh = RaylibSpace.Point(eye);
+
+        view.Build(scene, camera, (float)width / height);
+
+        bool shadows = shadowMap is not null && sun is not null && sun.Shadows && settings.ShadowDistance > 0f
+                       && settings.ShadowStrength > 0f && sun.Intensity > 0f;
+        if (shadows) DrawShadowMap(scene, eye, forward, sunDirection, settings.ShadowDistance);
+
+        Raylib.ClearBackground(RaylibSpace.Color(settings.FogColor));
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        Raylib.BeginMode3D(new Camera3D
+        {
+            Position = eyeRh,
+            Target = eyeRh + RaylibSpace.Point(forward),
+            Up = RaylibSpace.Point(camera.Transform.Up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        });
+
+        sky.Draw(cache, settings, eyeRh, (camera.Near + camera.Far) * 0.5f, sunDirectionRh, sunColor);
+
+        lit.SetFrame(settings, sunDirectionRh, sunColor, eyeRh);
+        lit.SetShadows(shadows ? shadowMap : null, settings.ShadowStrength);
+        foreach (var batch in view.Batches)
+            DrawInstances(lit.Program, batch.Mesh, batch.Material, batch.Transforms, opaque: true);
+
+        // See-through surfaces blend over what is behind them and leave the depth buffer alone.
+        Rlgl.DisableDepthMask();
+        foreach (var item in view.Transparent)
+        {
+            var world = item.World;
+            DrawInstances(lit.Program, item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), opaque: false);
+        }
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+    }
+
+    void DrawShadowMap(Scene scene, Vector3 eye, Vector3 forward, Vector3 sunDirection, float distance)
+    {
+        var map = shadowMap!;
+        map.Place(eye, forward, sunDirection, distance);
+        casters.BuildShadowCasters(scene, map.CasterRegion);
+        map.Begin();
+        foreach (var batch in casters.Batches)
+            DrawInstances(depth, batch.Mesh, null, batch.Transforms, opaque: true);
+        map.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>One instanced draw; material null for the depth pass.</summary>
+    void DrawInstances(ShaderProgram program, EngineMesh mesh, Material? material, ReadOnlySpan<Matrix4x4> transforms, bool opaque)
+    {
+        if (transforms.Length == 0 || !cache.TryGetMesh(mesh, out var gpu)) return;
+        if (converted.Length < transforms.Length) converted = new Matrix4x4[Math.Max(transforms.Length, converted.Length * 2)];
+        for (int i = 0; i < transforms.Length; i++) converted[i] = RaylibSpace.Placement(in transforms[i]);
+
+        bool doubleSided = material?.DoubleSided ?? false;
+        if (material is not null)
+        {
+            program.SetMainMap(cache.Texture(material.MainTexture), RaylibSpace.Color(material.Color));
+            lit.SetMaterial(material, opaque);
+            if (doubleSided) Rlgl.DisableBackfaceCulling();
+        }
+        fixed (Matrix4x4* instances = converted)
+            Raylib.DrawMeshInstanced(gpu, program.Material, instances, transforms.Length);
+        if (doubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A new scene: forget the old batches and free the GPU copies the new scene does not use.</summary>
+    void OnSceneChanged(Scene scene)
+    {
+        lastScene = scene;
+        view.Clear();
+        casters.Clear();
+        var keepMeshes = new HashSet<EngineMesh>(ReferenceEqualityComparer.Instance) { sky.Dome };
+        var keepTextures = new HashSet<EngineTexture>(ReferenceEqualityComparer.Instance);
+        var objects = new List<GameObject>();
+        var renderers = new List<MeshRenderer>();
+        scene.CollectAllObjects(objects);
+        foreach (var go in objects) go.GetComponents(renderers);
+        foreach (var r in renderers)
+        {
+            if (r.Mesh is not null) keepMeshes.Add(r.Mesh);
+            if (r.Material?.MainTexture is { } texture) keepTextures.Add(texture);
+        }
+        if (RenderSettings.Of(scene).Skybox?.MainTexture is { } skyTexture) keepTextures.Add(skyTexture);
+        cache.ReleaseUnused(keepMeshes, keepTextures);
+    }
+
+    public void Dispose()
+    {
+        shadowMap?.Dispose();
+        sky.Dispose();
+        depth.Dispose();
+        lit.Dispose();
+    }
+}

@@ -1,0 +1,219 @@
+namespace Engine.Desktop;
+
+/// <summary>
+/// The GLSL 330 programs of the 3D scene. Everything is computed in Raylib's right-handed world
+/// space; the attribute and uniform names are the ones Raylib binds by itself (vertexPosition,
+/// mvp, colDiffuse, texture0, texture1), plus our own lighting uniforms. Every instanced program
+/// puts instanceTransform at the same fixed location, beyond Raylib's own attributes: the
+/// instance matrices are recorded in each mesh's vertex array, which the depth and the lit pass share.
+/// </summary>
+internal static class ShaderSources
+{
+    /// <summary>Lit surfaces, one instanced draw per (mesh, material): the model matrix comes per instance.</summary>
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 12) in mat4 instanceTransform;
+
+        uniform mat4 mvp;
+
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // For a placement T·R·S the normal matrix R·S⁻¹ equals M·S⁻², and S² is each axis column's length squared.
+            mat3 m = mat3(instanceTransform);
+            vec3 scale2 = max(vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])), vec3(1e-8));
+            fragNormal = m * (vertexNormal / scale2);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;      // the sun's shadow map (depth)
+        uniform vec4 colDiffuse;
+
+        uniform float textureScale;
+        uniform float smoothness;
+        uniform int unlit;
+        uniform int opaque;
+
+        uniform vec3 sunDirection;       // the way the light travels
+        uniform vec3 sunColor;           // colour × intensity
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+
+        uniform int shadowsOn;
+        uniform mat4 lightViewProj;
+        uniform float shadowTexel;       // one shadow-map texel in world units
+        uniform float shadowMapSize;
+        uniform float shadowStrength;
+        uniform vec3 shadowCentre;
+        uniform float shadowRadius;
+
+        out vec4 finalColor;
+
+        float shadowDepth(vec2 texel)
+        {
+            return texture(texture1, (texel + 0.5) / shadowMapSize).r;
+        }
+
+        // How much sun reaches this point: 1 lit, 0 fully shadowed, with a soft 2 × 2 filtered edge.
+        float sunVisibility(vec3 n, float facing)
+        {
+            if (shadowsOn == 0 || facing <= 0.0) return 1.0;
+            float fade = smoothstep(shadowRadius * 0.8, shadowRadius, distance(fragPosition, shadowCentre));
+            if (fade >= 1.0) return 1.0;
+            // Pushing the point out along its normal keeps surfaces from shadowing themselves.
+            vec3 p = fragPosition + n * shadowTexel * (1.5 + 2.0 * (1.0 - facing));
+            vec4 ls = lightViewProj * vec4(p, 1.0);
+            vec3 ndc = ls.xyz / ls.w;
+            vec2 uv = ndc.xy * 0.5 + 0.5;
+            if (uv.x <= 0.0 || uv.x >= 1.0 || uv.y <= 0.0 || uv.y >= 1.0) return 1.0;
+            float depth = ndc.z * 0.5 + 0.5 - 0.0005;
+            vec2 t = uv * shadowMapSize - 0.5;
+            vec2 f = fract(t);
+            vec2 base = floor(t);
+            float a = step(depth, shadowDepth(base));
+            float b = step(depth, shadowDepth(base + vec2(1.0, 0.0)));
+            float c = step(depth, shadowDepth(base + vec2(0.0, 1.0)));
+            float d = step(depth, shadowDepth(base + vec2(1.0, 1.0)));
+            float lit = mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return mix(mix(1.0 - shadowStrength, 1.0, lit), 1.0, fade);
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord * textureScale) * colDiffuse * fragColor;
+            vec3 color = base.rgb;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 toLight = -sunDirection;
+                float facing = dot(n, toLight);
+                float visible = sunVisibility(n, facing);
+                // Soft wrap-around diffuse: shape stays readable on the sides turned from the sun.
+                float diffuse = clamp(facing * 0.85 + 0.15, 0.0, 1.0) * visible;
+                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                color = base.rgb * (ambient + sunColor * diffuse);
+                if (smoothness > 0.0)
+                {
+                    vec3 toEye = normalize(viewPosition - fragPosition);
+                    vec3 halfway = normalize(toLight + toEye);
+                    float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 256.0, smoothness)) * smoothness;
+                    color += sunColor * highlight * visible * step(0.0, facing);
+                }
+            }
+            // A soft shoulder instead of a hard clip keeps bright sunlit surfaces from washing out.
+            vec3 over = max(color - 0.8, 0.0);
+            color = min(color, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+            float d = length(viewPosition - fragPosition) * fogDensity;
+            color = mix(fogColor, color, exp(-d * d));
+            finalColor = vec4(color, opaque == 1 ? 1.0 : base.a);
+        }
+        """;
+
+    /// <summary>Depth only, from the sun, for the shadow map.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 12) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+
+    /// <summary>The sky dome around the eye: a gradient or a sky texture, horizon haze and the sun's disc and glow.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 fragDirection;
+        void main()
+        {
+            fragDirection = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragDirection;
+
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform int useTexture;
+        uniform vec3 zenithColor;
+        uniform vec3 horizonColor;
+        uniform vec3 groundColor;
+        uniform vec3 fogColor;
+        uniform float haze;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform float sunCos;
+
+        out vec4 finalColor;
+
+        const float PI = 3.14159265;
+
+        void main()
+        {
+            vec3 d = normalize(fragDirection);
+            float e = d.y;
+            vec3 sky;
+            if (useTexture == 1)
+            {
+                // Back to the game's left-handed directions for the wrap: u once around, v from below to above.
+                vec2 uv = vec2(atan(-d.z, d.x) / (2.0 * PI) + 0.5, asin(clamp(e, -1.0, 1.0)) / PI + 0.5);
+                sky = textureLod(texture0, vec2(uv.x, 1.0 - uv.y), 0.0).rgb * colDiffuse.rgb;
+            }
+            else if (e >= 0.0)
+                sky = mix(horizonColor, zenithColor, pow(e, 0.55));
+            else
+                sky = mix(horizonColor, groundColor, sqrt(min(-e * 6.0, 1.0)));
+            // The far ground is all fog: the sky meets it in the fog's colour, with no seam at the horizon.
+            sky = mix(sky, fogColor, haze * (e < 0.0 ? 1.0 : pow(1.0 - e, 12.0)));
+
+            float c = dot(d, -sunDirection);
+            if (sunCos < 1.0)
+            {
+                float disc = smoothstep(sunCos - 0.00025, sunCos + 0.00015, c);
+                float glow = pow(max(c, 0.0), 300.0) * 0.6 + pow(max(c, 0.0), 24.0) * 0.18 + pow(max(c, 0.0), 4.0) * 0.05;
+                sky += sunColor * (disc * 1.5 + glow) * smoothstep(-0.03, 0.02, e);
+            }
+            finalColor = vec4(sky, 1.0);
+        }
+        """;
+}

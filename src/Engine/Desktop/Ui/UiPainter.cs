@@ -1,0 +1,163 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Ui;
+using Raylib_cs;
+using Image = Engine.Ui.Image;
+using EngineColor = Engine.Mathematics.Color;
+using EngineRect = Engine.Mathematics.Rect;
+
+namespace Engine.Desktop.Ui;
+
+/// <summary>
+/// Draws the UI with Raylib, in screen pixels over the 3D scene: the canvases of the loaded scene
+/// after the 3D pass (<see cref="DrawCanvases"/>) and the immediate-mode GUI's commands after the
+/// GUI pass (<see cref="DrawGui"/>). Call both between BeginDrawing and EndDrawing, outside any 3D
+/// mode, with a window open. The first call installs the UI font as the layout's text measure.
+/// </summary>
+public static class UiPainter
+{
+    static readonly CanvasDrawList canvasItems = new();
+    static UiTextureCache? ownTextures;
+    static Func<Engine.Rendering.Texture2D, Raylib_cs.Texture2D>? textureSource;
+    static SpriteDrawer? sprites;
+    static UiFont? font;
+
+    static UiFont Font => font ??= StartUp();
+
+    /// <summary>Draws every shown canvas of the world's loaded scene, back to front.</summary>
+    public static void DrawCanvases(World world, int width, int height)
+    {
+        _ = Font;
+        canvasItems.Build(world.ActiveScene, width, height);
+        var items = canvasItems.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var graphic = item.Graphic;
+            var colour = graphic.Color * graphic.StateTint;
+            colour = colour with { A = colour.A * item.Alpha };
+            var shadow = graphic.GetComponent<Shadow>();
+            if (shadow is { Enabled: true })
+            {
+                var offset = item.ScreenRect with
+                {
+                    X = item.ScreenRect.X + shadow.EffectDistance.X * item.Scale,
+                    Y = item.ScreenRect.Y + shadow.EffectDistance.Y * item.Scale,
+                };
+                var shadowColour = shadow.EffectColor with { A = shadow.EffectColor.A * colour.A };
+                DrawGraphic(graphic, offset, item.Scale, shadowColour);
+            }
+            DrawGraphic(graphic, item.ScreenRect, item.Scale, colour);
+        }
+    }
+
+    /// <summary>Draws what the world's last GUI pass recorded, in order.</summary>
+    public static void DrawGui(World world, int width, int height)
+    {
+        _ = Font;
+        if (world.GetSystem<EventSystem>() is not { } events) return;
+        var commands = events.Gui.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            switch (c.Kind)
+            {
+                case GuiCommandKind.Texture:
+                    sprites!.Draw(SpriteFor(c.Texture!), c.Rect, 1f, ToRaylib(c.Tint));
+                    break;
+                case GuiCommandKind.Button:
+                    sprites!.Draw(UiShapes.Bevel(MathF.Max(c.CornerRadius, 1f), 3f), c.Rect, 1f, ToRaylib(c.Background));
+                    DrawGuiText(c);
+                    break;
+                case GuiCommandKind.Box:
+                    if (c.Background.A > 0f) sprites!.Draw(UiShapes.Rounded(MathF.Max(c.CornerRadius, 1f)), c.Rect, 1f, ToRaylib(c.Background));
+                    DrawGuiText(c);
+                    break;
+                default:
+                    if (c.Background.A > 0f) sprites!.Draw(null, c.Rect, 1f, ToRaylib(c.Background));
+                    DrawGuiText(c);
+                    break;
+            }
+        }
+    }
+
+    static void DrawGraphic(Graphic graphic, EngineRect rect, float scale, EngineColor colour)
+    {
+        switch (graphic)
+        {
+            case Image image when image.Type == ImageType.Filled:
+                sprites!.DrawFilled(image.Sprite, rect, scale, ToRaylib(colour), image.FillMethod, image.FillAmount);
+                break;
+            case Image image:
+                sprites!.Draw(image.Sprite, rect, scale, ToRaylib(colour));
+                break;
+            case Text text:
+                DrawText(text, rect, scale, ToRaylib(colour));
+                break;
+        }
+    }
+
+    static void DrawText(Text text, EngineRect rect, float scale, Raylib_cs.Color colour)
+    {
+        if (colour.A == 0) return;
+        float size = text.FontSize * scale;
+        var lines = text.LinesFor(size, rect.Width);
+        float blockWidth = 0f;
+        for (int i = 0; i < lines.Count; i++) blockWidth = MathF.Max(blockWidth, Font.Measure(lines[i], size, text.Bold).X);
+        var origin = TextLayout.Place(rect, new Vector2(blockWidth, TextLayout.BlockHeight(lines.Count, size)), text.Alignment);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float lineWidth = Font.Measure(lines[i], size, text.Bold).X;
+            var at = new Vector2(origin.X + TextLayout.LineOffset(lineWidth, blockWidth, text.Alignment), origin.Y + i * size * TextLayout.LineSpacing);
+            Font.Draw(lines[i], at, size, text.Bold, colour);
+        }
+    }
+
+    static void DrawGuiText(in GuiCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text)) return;
+        var at = c.TextRect.Position;
+        if (c.TextShadow.A > 0f) Font.Draw(c.Text, at + Vector2.One, c.FontSize, c.Bold, ToRaylib(c.TextShadow));
+        Font.Draw(c.Text, at, c.FontSize, c.Bold, ToRaylib(c.TextColor));
+    }
+
+    // GUI textures are drawn whole; one sprite a texture, made once.
+    static readonly Dictionary<Engine.Rendering.Texture2D, Sprite> guiSprites = new(ReferenceEqualityComparer.Instance);
+
+    static Sprite SpriteFor(Engine.Rendering.Texture2D texture)
+    {
+        if (!guiSprites.TryGetValue(texture, out var sprite)) guiSprites[texture] = sprite = Sprite.FromTexture(texture);
+        return sprite;
+    }
+
+    /// <summary>
+    /// Uploads sprite textures through the host's GPU cache instead of the painter's own, so a
+    /// texture used in the scene and on a canvas is on the GPU once. Call before the first draw.
+    /// </summary>
+    public static void UseTextureSource(Func<Engine.Rendering.Texture2D, Raylib_cs.Texture2D> source) => textureSource = source;
+
+    static UiFont StartUp()
+    {
+        if (textureSource is null) ownTextures = new UiTextureCache();
+        sprites = new SpriteDrawer(textureSource ?? ownTextures!.Get);
+        var found = UiFont.Find();
+        TextLayout.Measurer = found;
+        return found;
+    }
+
+    /// <summary>Frees the UI's fonts and textures; call before the window closes.</summary>
+    public static void Shutdown()
+    {
+        font?.Unload();
+        ownTextures?.Unload();
+        font = null;
+        ownTextures = null;
+        sprites = null;
+        guiSprites.Clear();
+        TextLayout.Measurer = new FixedWidthTextMeasurer();
+    }
+
+    internal static Raylib_cs.Color ToRaylib(EngineColor c) => new(Channel(c.R), Channel(c.G), Channel(c.B), Channel(c.A));
+
+    static byte Channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

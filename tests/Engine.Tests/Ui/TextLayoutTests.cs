@@ -1,0 +1,23 @@
+using Engine.Ui;
+
+namespace Engine.Tests.Ui;
+
+public class TextLayoutTests
+{
+    // Fixed measure at size 10: 5 pixels a character, so a 50-pixel box holds 10 characters.
+    [Theory]
+    [InlineData("hello world again", 50f, new[] { "hello", "world", "again" })]
+    [InlineData("one two three", 100f, new[] { "one two three" })]
+    [InlineData("Level\nComplete", 500f, new[] { "Level", "Complete" })]
+    [InlineData("supercalifragilistic ok", 50f, new[] { "supercalifragilistic", "ok" })]
+    [InlineData("", 50f, new[] { "" })]
+    public void Text_breaks_at_line_breaks_and_at_the_last_space_that_fits(string text, float width, string[] expected)
+    {
+        TextLayout.Measurer = new FixedWidthTextMeasurer();
+        var lines = new List<string>();
+
+        TextLayout.BreakLines(text, 10f, false, width, lines);
+
+        Assert.Equal(expected, lines);
+    }
+}

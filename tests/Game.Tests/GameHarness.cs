@@ -1,0 +1,64 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Ui;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The game's world run headless for one test, on an in-memory preference store: load a scene,
+/// run frames, press widgets and read what the player would see. Scripts in the automation
+/// language run against the same world.
+/// </summary>
+public sealed class GameHarness
+{
+    public GameHarness()
+    {
+        Preferences.Store = PreferenceStore.InMemory();
+        World = GameWorld.Create();
+        World.RethrowComponentErrors = true;
+        Host = new HeadlessHost(World);
+    }
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Loads a scene by name and runs its first frame.</summary>
+    public GameHarness Load(string scene)
+    {
+        SceneManager.LoadScene(scene);
+        RunFrames(1);
+        return this;
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++) Host.RunFrame();
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds / HeadlessHost.FrameSeconds));
+
+    /// <summary>The active object of that name; fails the test when there is none.</summary>
+    public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active object named \"{name}\"");
+
+    public bool IsActive(string name) => GameObject.Find(name) is not null;
+
+    /// <summary>Taps the widget of that name and runs the frame that delivers the tap.</summary>
+    public void Click(string name)
+    {
+        World.GetSystem<EventSystem>()!.Click(Find(name));
+        RunFrames(1);
+    }
+
+    /// <summary>The text shown by the first text widget on the object or below it.</summary>
+    public string Text(string name) => Find(name).GetComponentInChildren<Text>()?.Value ?? throw new Xunit.Sdk.XunitException($"\"{name}\" shows no text");
+
+    /// <summary>Runs an automation script against this world; returns its exit code and output.</summary>
+    public (int Code, string Output) Script(params string[] lines)
+    {
+        var output = new StringWriter();
+        int code = new AutomationRunner(Host, output).Run(lines);
+        return (code, output.ToString());
+    }
+}
