@@ -22,13 +22,13 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     static bool warnedMissing;
 
     readonly JWorld jitter = new();
-    readonly Dictionary<ulong, ColliderShape> shapesById = new();
     readonly List<Rigidbody> pendingBodies = new();
     readonly List<Collider> pendingColliders = new();
     readonly List<Rigidbody> rebuilds = new();
     readonly List<Collider> scratchColliders = new();
     readonly ContactTracker contacts;
     int lastColliderId;
+    Vector3 gravity = new(0f, -9.81f, 0f);
     bool disposed;
 
     public PhysicsWorld()
@@ -41,7 +41,15 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     }
 
     /// <summary>The pull on every body that uses gravity, in units per second squared; it acts from a body's first step on.</summary>
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) gravity = value;
+            else Log.Warn($"gravity {value} is not finite; keeping {gravity}");
+        }
+    }
 
     /// <summary>Lets the solver use its worker threads: faster for hundreds of bodies, but steps are no longer bit-for-bit repeatable.</summary>
     public bool MultiThreaded { get; set; }
@@ -50,7 +58,6 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     internal List<Rigidbody> Bodies { get; } = new();
     internal List<Collider> Statics { get; } = new();
     internal List<Collider> Triggers { get; } = new();
-    internal IReadOnlyDictionary<ulong, ColliderShape> ShapesById => shapesById;
     internal PhysicsQueries Queries { get; }
 
     /// <summary>The physics world of the running world, or null (once logged) when the host added none.</summary>
@@ -98,7 +105,6 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         Bodies.Clear();
         Statics.Clear();
         Triggers.Clear();
-        shapesById.Clear();
         rebuilds.Clear();
         contacts.Clear();
         jitter.Clear();
@@ -154,14 +160,10 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         {
             var body = rebuilds[i];
             body.RebuildPending = false;
-            if (body.Body is not null) BodyBuilder.Rebuild(this, body);
+            if (body.Body is not null) BodyBuilder.Rebuild(body);
         }
         rebuilds.Clear();
     }
-
-    internal void AddShape(ColliderShape shape) => shapesById[shape.ShapeId] = shape;
-
-    internal void RemoveShape(ColliderShape shape) => shapesById.Remove(shape.ShapeId);
 
     void UpdateBody(Rigidbody body)
     {
@@ -181,7 +183,7 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         }
         foreach (var collider in body.Colliders)
         {
-            DropShape(collider);
+            collider.Shape = null;
             collider.Registered = false;
             collider.Owner = null;
             RemoveByReference(Triggers, collider);
@@ -231,18 +233,11 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
             RemoveByReference(Statics, collider);
             if (collider.StaticBody is not null) jitter.Remove(collider.StaticBody);
         }
-        DropShape(collider);
+        collider.Shape = null;
         RemoveByReference(Triggers, collider);
         collider.StaticBody = null;
         collider.Owner = null;
         collider.Registered = false;
-    }
-
-    void DropShape(Collider collider)
-    {
-        if (collider.Shape is null) return;
-        RemoveShape(collider.Shape);
-        collider.Shape = null;
     }
 
     static void Forget(Rigidbody body)
