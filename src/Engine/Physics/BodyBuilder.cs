@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using JRigidBody = Jitter2.Dynamics.RigidBody;
 using JWorld = Jitter2.World;
 
 namespace Engine.Physics;
@@ -51,7 +49,11 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         }
     }
 
-    /// <summary>Lets the solver use its worker threads: faster for hundreds of bodies, but steps are no longer bit-for-bit repeatable.</summary>
+    /// <summary>
+    /// Lets the solver use its worker threads: about a quarter faster a step with hundreds of
+    /// bodies, slower for a handful. Off by default. (The solver does not repeat piles of bodies
+    /// bit for bit from one run of the game to the next in either mode.)
+    /// </summary>
     public bool MultiThreaded { get; set; }
 
     internal JWorld Jitter => jitter;
