@@ -140,6 +140,20 @@ public sealed class Rigidbody : Component
 
     internal Vector3? CustomCenterOfMass => customCenterOfMass;
 
+    /// <summary>Where the body's object stands; setting it places the body there at the next step (a teleport).</summary>
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    /// <summary>How the body's object is turned; setting it turns the body at the next step (a teleport).</summary>
+    public Quaternion Rotation
+    {
+        get => Transform.Rotation;
+        set => Transform.Rotation = value;
+    }
+
     public Vector3 WorldCenterOfMass => Body is { } body ? body.Position : Transform.Position + Vector3.Transform(CenterOfMass, Transform.Rotation);
 
     /// <summary>World velocity in units per second. Writes to a kinematic body are ignored.</summary>
