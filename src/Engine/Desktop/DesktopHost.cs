@@ -138,7 +138,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
             if (pendingScreenshot is { } path)
             {
                 pendingScreenshot = null;
-                ScreenshotSaved?.Invoke(path, ScreenCapture.Save(path));
+                // Saved first: with no listener, ?.Invoke would skip its arguments and the file with them.
+                bool saved = ScreenCapture.Save(path);
+                ScreenshotSaved?.Invoke(path, saved);
             }
             if (options.ScreenshotPath is { } finalShot && FramesDrawn >= options.ScreenshotFrames)
             {
