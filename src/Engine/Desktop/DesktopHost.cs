@@ -108,6 +108,7 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        GlExtras.Load();
         cache = new GpuCache();
         renderer = new SceneRenderer(cache);
         open = true;
