@@ -111,7 +111,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         casters.BuildShadowCasters(scene, map.CasterRegion);
         map.Begin();
         foreach (var batch in casters.Batches)
+        {
+            // Performance: the faces of a closed mesh turned from the sun lie behind its faces toward
+            // it, so only those are drawn (half the triangles); open meshes cast from both sides.
+            if (batch.Mesh.IsClosed && !batch.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
+            else Rlgl.DisableBackfaceCulling();
             DrawInstances(batch.Mesh, null, batch.Transforms, opaque: true);
+            FlushEvery(batch.Mesh.TriangleCount * batch.Count);
+        }
         map.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 

@@ -87,8 +87,6 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
-        // Both sides cast: open meshes (signs, curtains) throw shadows too.
-        Rlgl.DisableBackfaceCulling();
     }
 
     public void End(int renderWidth, int renderHeight)
