@@ -43,8 +43,8 @@ internal sealed class ShadowMap : IDisposable
 
     public Vector3 CentreRh { get; private set; }
 
-    /// <summary>Where shadow casters must lie to reach the covered ball, in the game's world.</summary>
-    public Bounds CasterRegion { get; private set; }
+    /// <summary>Where shadow casters must lie to reach the covered ball, in the game's world: the ball swept toward the sun.</summary>
+    public Capsule CasterRegion { get; private set; }
 
     /// <summary>Aims the map for a camera at eye looking along forward, with the sun travelling along sunDirection (game space).</summary>
     public void Place(Vector3 eye, Vector3 forward, Vector3 sunDirection, float shadowDistance)
@@ -70,9 +70,7 @@ internal sealed class ShadowMap : IDisposable
         projection = Matrix4x4.Transpose(projectionRow);
         LightViewProjection = Matrix4x4.Transpose(viewRow * projectionRow);
 
-        Vector3 reach = new(Radius);
-        Vector3 towardSun = centre - sunDirection * CasterReach;
-        CasterRegion = Bounds.FromMinMax(Vector3.Min(centre, towardSun) - reach, Vector3.Max(centre, towardSun) + reach);
+        CasterRegion = new Capsule(centre, centre - Vector3.Normalize(sunDirection) * CasterReach, Radius);
     }
 
     /// <summary>Starts drawing casters into the map (Raylib's own matrices are kept and given back in <see cref="End"/>).</summary>

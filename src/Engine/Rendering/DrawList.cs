@@ -77,10 +77,11 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Gathers the shadow casters (solid, casting shadows) whose boxes touch a region of the world;
-    /// with a <paramref name="lodScale"/> above 0, each at the detail the view from the eye draws it with.
+    /// Gathers the shadow casters (solid, casting shadows) whose boxes may touch a region of the
+    /// world, such as the ball a shadow map covers swept toward the sun; with a
+    /// <paramref name="lodScale"/> above 0, each at the detail the view from the eye draws it with.
     /// </summary>
-    public void BuildShadowCasters(Scene scene, in Bounds region, Vector3 eye = default, float lodScale = 0f)
+    public void BuildShadowCasters(Scene scene, in Capsule region, Vector3 eye = default, float lodScale = 0f)
     {
         BeginFrame();
         var renderers = RenderRegistry.Of(scene).Renderers;
@@ -90,7 +91,7 @@ public sealed class DrawList
             if (!r.CastShadows || !IsDrawable(r, out var mesh, out var material)) continue;
             if (material.Mode != RenderMode.Opaque) continue;
             var bounds = r.Bounds;
-            if (!region.Intersects(bounds))
+            if (!region.MayTouch(in bounds))
             {
                 CulledCount++;
                 continue;

@@ -160,9 +160,13 @@ public class DrawListTests
         Place(cube, red, new Vector3(5f, 0f, 0f)).CastShadows = false;
         Place(cube, glass, new Vector3(-5f, 0f, 0f));
         Place(cube, red, new Vector3(500f, 0f, 0f));
-        list.BuildShadowCasters(test.World.ActiveScene, new Bounds(Vector3.Zero, new Vector3(20f)));
-        Assert.Equal(1, list.VisibleCount);
-        Assert.Equal(1, list.CulledCount);
+        Place(cube, red, new Vector3(0f, 60f, 60f));    // far up the sweep toward the sun
+        Place(cube, red, new Vector3(0f, 60f, -60f));   // as far off it, the other way
+        var wall = Place(cube, red, new Vector3(40f, 0f, 0f));
+        wall.Transform.LocalScale = new Vector3(60f, 1f, 1f);   // its centre is out, its end reaches in
+        list.BuildShadowCasters(test.World.ActiveScene, new Capsule(Vector3.Zero, new Vector3(0f, 80f, 80f), 20f));
+        Assert.Equal(3, list.VisibleCount);
+        Assert.Equal(2, list.CulledCount);
     }
 
     /// <summary>
@@ -196,7 +200,7 @@ public class DrawListTests
         Assert.Equal(lods[expected].TriangleCount, list.TriangleCount);
 
         // The shadow pass draws each caster with the mesh the view drew.
-        list.BuildShadowCasters(test.World.ActiveScene, new Bounds(Vector3.Zero, new Vector3(1000f)), camera.Transform.Position, DrawList.LodScaleOf(camera));
+        list.BuildShadowCasters(test.World.ActiveScene, new Capsule(Vector3.Zero, Vector3.Zero, 1000f), camera.Transform.Position, DrawList.LodScaleOf(camera));
         Assert.Equal(1, InstancesOf(lods[expected], red));
     }
 
