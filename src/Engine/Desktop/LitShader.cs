@@ -38,11 +38,14 @@ internal sealed class LitShader : IDisposable
         variants[4].SetShadows(map, strength);
     }
 
-    /// <summary>The program that draws a material this frame, with the material's uniforms set.</summary>
-    public ShaderProgram Use(Material material, bool opaque)
+    /// <summary>
+    /// The program that draws a material this frame, with the material's uniforms set; one that
+    /// reads the shadow map only when the frame has one and <paramref name="shadowed"/> asks for it.
+    /// </summary>
+    public ShaderProgram Use(Material material, bool opaque, bool shadowed)
     {
         bool highlight = material.Smoothness > 0f;
-        var variant = material.Mode == RenderMode.Unlit ? variants[0] : variants[1 + (shadowsOn ? 1 : 0) + (highlight ? 2 : 0)];
+        var variant = material.Mode == RenderMode.Unlit ? variants[0] : variants[1 + (shadowsOn && shadowed ? 1 : 0) + (highlight ? 2 : 0)];
         variant.SetMaterial(material, opaque);
         return variant.Program;
     }

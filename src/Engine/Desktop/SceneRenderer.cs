@@ -27,6 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly SkyRenderer sky = new();
     readonly ShadowMap? shadowMap;
     Matrix4x4[] converted = new Matrix4x4[256];
+    Matrix4x4[] nearScratch = new Matrix4x4[256], farScratch = new Matrix4x4[256];
     Scene? lastScene;
     long queuedTriangles;
 
@@ -86,7 +87,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit.SetShadows(shadows ? shadowMap : null, settings.ShadowStrength);
         foreach (var batch in view.Batches)
         {
-            DrawInstances(batch.Mesh, batch.Material, batch.Transforms, opaque: true);
+            if (shadows) DrawSplitAtShadowEdge(batch, shadowMap!);
+            else DrawInstances(batch.Mesh, batch.Material, batch.Transforms, opaque: true, shadowed: false);
             FlushEvery(batch.Mesh.TriangleCount * batch.Count);
         }
 
@@ -97,7 +99,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var item in view.Transparent)
         {
             var world = item.World;
-            DrawInstances(item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), opaque: false);
+            DrawInstances(item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), opaque: false, shadowed: shadows);
         }
         Rlgl.EnableDepthMask();
 
@@ -117,7 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             // it, so only those are drawn (half the triangles); open meshes cast from both sides.
             if (batch.Mesh.IsClosed && !batch.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
             else Rlgl.DisableBackfaceCulling();
-            DrawInstances(batch.Mesh, null, batch.Transforms, opaque: true);
+            DrawInstances(batch.Mesh, null, batch.Transforms, opaque: true, shadowed: false);
             FlushEvery(batch.Mesh.TriangleCount * batch.Count);
         }
         map.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -136,8 +138,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
         GlExtras.Flush();
     }
 
+    /// <summary>
+    /// Draws a batch in two parts: the instances that reach into the shadow map's ball, and those
+    /// wholly beyond it, where shadows have faded out. Performance: the far part is drawn with the
+    /// program that does not read the shadow map, the same picture for less work per pixel.
+    /// </summary>
+    void DrawSplitAtShadowEdge(DrawBatch batch, ShadowMap map)
+    {
+        var transforms = batch.Transforms;
+        if (nearScratch.Length < transforms.Length)
+        {
+            nearScratch = new Matrix4x4[Math.Max(transforms.Length, nearScratch.Length * 2)];
+            farScratch = new Matrix4x4[nearScratch.Length];
+        }
+        Vector3 centre = RaylibSpace.Point(map.CentreRh);
+        var local = Bounds.FromMinMax(batch.Mesh.BoundsMin, batch.Mesh.BoundsMax);
+        int near = 0, far = 0;
+        foreach (ref readonly var world in transforms)
+        {
+            var box = local.Transformed(in world);
+            if (Vector3.Distance(box.Center, centre) - box.Extents.Length() >= map.Radius) farScratch[far++] = world;
+            else nearScratch[near++] = world;
+        }
+        DrawInstances(batch.Mesh, batch.Material, nearScratch.AsSpan(0, near), opaque: true, shadowed: true);
+        DrawInstances(batch.Mesh, batch.Material, farScratch.AsSpan(0, far), opaque: true, shadowed: false);
+    }
+
     /// <summary>One instanced draw with the lit program for the material, or with the depth program when it is null.</summary>
-    void DrawInstances(EngineMesh mesh, Material? material, ReadOnlySpan<Matrix4x4> transforms, bool opaque)
+    void DrawInstances(EngineMesh mesh, Material? material, ReadOnlySpan<Matrix4x4> transforms, bool opaque, bool shadowed)
     {
         if (transforms.Length == 0 || !cache.TryGetMesh(mesh, out var gpu)) return;
         if (converted.Length < transforms.Length) converted = new Matrix4x4[Math.Max(transforms.Length, converted.Length * 2)];
@@ -147,7 +175,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var program = depth;
         if (material is not null)
         {
-            program = lit.Use(material, opaque);
+            program = lit.Use(material, opaque, shadowed);
             program.SetMainMap(cache.Texture(material.MainTexture), RaylibSpace.Color(material.Color));
             if (doubleSided) Rlgl.DisableBackfaceCulling();
         }
