@@ -25,8 +25,9 @@ internal static class BodySync
             }
             if (rb.HasPendingForces) ApplyPendingForces(rb, h);
             if (rb.MovePositionPending || rb.MoveRotationPending) ApplyMove(rb, h);
-            // Sleeping bodies are left alone: their contacts hold them up.
-            if (rb.UseGravity && !rb.IsKinematic && body.IsActive) body.Velocity = (Vector3)body.Velocity + physics.Gravity * h;
+            // Straight into the body's data: the velocity property would count as a wake-up call every
+            // step and keep resting bodies from ever sleeping. Sleeping bodies are held up by their contacts.
+            if (rb.UseGravity && !rb.IsKinematic && body.IsActive) body.Data.Velocity += (JVector)(physics.Gravity * h);
             rb.AwakeBeforeStep = body.IsActive;
             rb.VelocityBeforeStep = body.Velocity;
         }

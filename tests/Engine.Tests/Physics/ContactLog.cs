@@ -11,6 +11,9 @@ public sealed class ContactLog : Component
     /// <summary>The last collision report, as the engine handed it over.</summary>
     public Collision? LastCollision;
 
+    /// <summary>The relative velocity the last collision enter reported.</summary>
+    public System.Numerics.Vector3 EnterVelocity;
+
     static int Step => (int)Math.Round(Time.GameTime / Time.FixedDeltaTime);
 
     void Note(string kind, Collider other) => Entries.Add((kind, other.Name, Step));
@@ -26,6 +29,7 @@ public sealed class ContactLog : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         LastCollision = collision;
+        EnterVelocity = collision.RelativeVelocity;
         Note("CollisionEnter", collision.Collider);
     }
 
