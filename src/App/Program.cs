@@ -1,5 +1,8 @@
 using App;
+using Engine.Audio;
 using Engine.Core;
+using Engine.Desktop;
+using Engine.Desktop.Audio;
 using Engine.Hosting;
 using Engine.Platform;
 
@@ -10,12 +13,19 @@ if (options is null)
     Console.Error.WriteLine(LaunchOptions.Usage);
     return 2;
 }
+if (!options.Headless && !DesktopHost.CanOpenWindow(out string noWindow))
+{
+    Console.Error.WriteLine(noWindow);
+    return 2;
+}
 if (options.Seed is int seed) GameRandom.Seed(seed);
 Preferences.Store = new PreferenceStore(options.PrefsPath ?? PreferenceStore.DefaultPath());
+if (options.Headless) LinkOpener.Launcher = start => Log.Info($"headless: not opening {string.Join(' ', start.ArgumentList)}");
 
-var world = Game.GameWorld.Create();
+IAudioBackend? sound = options.Headless ? null : RaylibAudio.TryCreate();
+var world = Game.GameWorld.Create(sound);
 world.Scenes.Add(DemoScene.Name, DemoScene.Build);
-world.Scenes.Add(Engine.Desktop.AirfieldDemo.Name, Engine.Desktop.AirfieldDemo.Build);
+world.Scenes.Add(AirfieldDemo.Name, AirfieldDemo.Build);
 
 int startScene = 0;
 if (options.Scene is string sceneName && !world.Scenes.TryResolve(sceneName, out startScene))
@@ -26,11 +36,7 @@ if (options.Scene is string sceneName && !world.Scenes.TryResolve(sceneName, out
 }
 SceneManager.LoadScene(startScene);
 
-if (!options.Headless)
-{
-    // Prints how to run and returns 2 when there is no display to open a window on.
-    return new Engine.Desktop.DesktopHost(world, Engine.Desktop.DesktopOptions.From(options)).Run();
-}
+if (sound is not null) return DesktopRun.Run(world, options, sound);
 
 var host = new HeadlessHost(world);
 if (options.ScriptPath is string script)

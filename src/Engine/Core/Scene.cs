@@ -35,21 +35,17 @@ public sealed class Scene
 
     internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 
-    public GameObject? FindByName(string name)
-    {
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var found = FindByName(roots[i], name);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    /// <summary>The first active object with this exact name, depth first; null when none.</summary>
+    public GameObject? FindByName(string name) => FindFirst(name, byTag: false);
 
-    public GameObject? FindByTag(string tag)
+    /// <summary>The first active object with this tag, depth first; null when none.</summary>
+    public GameObject? FindByTag(string tag) => FindFirst(tag, byTag: true);
+
+    GameObject? FindFirst(string value, bool byTag)
     {
         for (int i = 0; i < roots.Count; i++)
         {
-            var found = FindByTag(roots[i], tag);
+            var found = FindFirst(roots[i], value, byTag);
             if (found is not null) return found;
         }
         return null;
@@ -94,27 +90,14 @@ public sealed class Scene
             CollectAll(roots[i], results);
     }
 
-    static GameObject? FindByName(GameObject go, string name)
+    static GameObject? FindFirst(GameObject go, string value, bool byTag)
     {
         if (!go.ActiveInHierarchy) return null;
-        if (go.Name == name) return go;
+        if ((byTag ? go.Tag : go.Name) == value) return go;
         var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
-            var found = FindByName(children[i].GameObject, name);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    static GameObject? FindByTag(GameObject go, string tag)
-    {
-        if (!go.ActiveInHierarchy) return null;
-        if (go.Tag == tag) return go;
-        var children = go.Transform.ChildList;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var found = FindByTag(children[i].GameObject, tag);
+            var found = FindFirst(children[i].GameObject, value, byTag);
             if (found is not null) return found;
         }
         return null;

@@ -4,7 +4,8 @@ namespace Engine.Input;
 /// How the devices drive one named axis. Keys ease toward -1, 0 or 1 like a stick
 /// (<see cref="Sensitivity"/> units a second toward the held direction, <see cref="Gravity"/>
 /// back to rest, through zero at once when reversed if <see cref="Snap"/>); the mouse and the
-/// gamepad stick give their value at once.
+/// gamepad stick give their value at once. Easing runs on real time, so it works while the game
+/// is paused too.
 /// </summary>
 public sealed record AxisBinding(string Name)
 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
@@ -26,17 +25,14 @@ internal static class BodyBuilder
         ApplyMaterial(body, collider.EffectiveMaterial);
         collider.StaticBody = body;
         collider.Shape = shape;
-        physics.AddShape(shape);
     }
 
     /// <summary>Makes the body's shapes anew from its colliders and places the physics body at the centre of mass.</summary>
-    internal static void Rebuild(PhysicsWorld physics, Rigidbody rb)
+    internal static void Rebuild(Rigidbody rb)
     {
         var body = rb.Body!;
         var colliders = rb.Colliders;
         rb.Seen = PoseStamp.Of(rb.Transform);
-        foreach (var collider in colliders)
-            if (collider.Shape is not null) physics.RemoveShape(collider.Shape);
         body.ClearShapes(MassInertiaUpdateMode.Preserve);
 
         // Unit-density mass properties of the solid parts, about the object's origin; triggers weigh nothing.
@@ -74,7 +70,6 @@ internal static class BodyBuilder
             var shape = collider.Shape!;
             shape.Translation = collider.RelativePosition - center;
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            physics.AddShape(shape);
         }
         rb.ApplyMass();
         body.Position = rb.Seen.Position + Vector3.Transform(center, rb.Seen.Rotation);

@@ -14,8 +14,8 @@ public sealed class BoxCollider : Collider
         get => size;
         set
         {
-            if (size == value) return;
-            size = Finite(value, nameof(Size), size);
+            if (size == value || Refuses(IsFinite(value), nameof(Size), value)) return;
+            size = value;
             GeometryChanged();
         }
     }

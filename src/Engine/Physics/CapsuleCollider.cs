@@ -22,8 +22,8 @@ public sealed class CapsuleCollider : Collider
         get => radius;
         set
         {
-            if (radius == value) return;
-            radius = NonNegative(value, nameof(Radius), radius);
+            if (radius == value || Refuses(IsSize(value), nameof(Radius), value)) return;
+            radius = value;
             GeometryChanged();
         }
     }
@@ -34,8 +34,8 @@ public sealed class CapsuleCollider : Collider
         get => height;
         set
         {
-            if (height == value) return;
-            height = NonNegative(value, nameof(Height), height);
+            if (height == value || Refuses(IsSize(value), nameof(Height), value)) return;
+            height = value;
             GeometryChanged();
         }
     }
@@ -68,8 +68,7 @@ public sealed class CapsuleCollider : Collider
             _ => (scale.Y, Math.Max(scale.X, scale.Z)),
         };
         float r = Dimension(radius * across);
-        float cylinder = Math.Max(0f, height * along - 2f * r);
-        return new CapsuleShape(r, float.IsFinite(cylinder) ? cylinder : 0f);
+        return new CapsuleShape(r, Math.Max(0f, height * along - 2f * r));
     }
 
     protected override void CopySettingsFrom(Component source, CopyContext context)

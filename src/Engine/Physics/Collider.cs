@@ -45,8 +45,8 @@ public abstract class Collider : Component
         get => center;
         set
         {
-            if (center == value) return;
-            center = Finite(value, nameof(Center), center);
+            if (center == value || Refuses(IsFinite(value), nameof(Center), value)) return;
+            center = value;
             GeometryChanged();
         }
     }
@@ -110,20 +110,17 @@ public abstract class Collider : Component
     /// <summary>A shape size: finite, positive and not thinner than <see cref="MinimumSize"/>.</summary>
     private protected static float Dimension(float value) => float.IsFinite(value) ? Math.Max(Math.Abs(value), MinimumSize) : MinimumSize;
 
-    /// <summary>Keeps a setting when the new value is not finite, with a log line saying so.</summary>
-    private protected float NonNegative(float value, string setting, float current)
+    /// <summary>Logs a setting that cannot be used (the old value stays) and says whether it was refused.</summary>
+    private protected bool Refuses<T>(bool usable, string setting, T value)
     {
-        if (float.IsFinite(value) && value >= 0f) return value;
-        Log.Warn($"{GetType().Name} on \"{Name}\": {setting} {value} is not a size; keeping {current}");
-        return current;
+        if (usable) return false;
+        Log.Warn($"{GetType().Name} on \"{Name}\": {setting} {value} cannot be used; keeping the old value");
+        return true;
     }
 
-    private protected Vector3 Finite(Vector3 value, string setting, Vector3 current)
-    {
-        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) return value;
-        Log.Warn($"{GetType().Name} on \"{Name}\": {setting} {value} is not finite; keeping {current}");
-        return current;
-    }
+    private protected static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private protected static bool IsSize(float v) => float.IsFinite(v) && v >= 0f;
 
     protected sealed override void OnEnable()
     {

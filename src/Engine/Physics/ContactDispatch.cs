@@ -9,11 +9,10 @@ namespace Engine.Physics;
 /// </summary>
 internal static class ContactDispatch
 {
-    internal static void Deliver(in ContactReport report, bool rethrow)
+    internal static void Deliver(ContactKind kind, ContactPair pair, bool rethrow)
     {
-        var pair = report.Pair;
-        DeliverToSide(report.Kind, pair.A, pair.BodyOfA, pair.B, pair.ForA, rethrow);
-        DeliverToSide(report.Kind, pair.B, pair.BodyOfB, pair.A, pair.ForB, rethrow);
+        DeliverToSide(kind, pair.A, pair.BodyOfA, pair.B, pair.ForA, rethrow);
+        DeliverToSide(kind, pair.B, pair.BodyOfB, pair.A, pair.ForB, rethrow);
     }
 
     static void DeliverToSide(ContactKind kind, Collider self, GameObject? bodyObject, Collider other, Collision collision, bool rethrow)

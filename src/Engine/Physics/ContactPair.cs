@@ -13,6 +13,8 @@ internal sealed class ContactPair
     /// <summary>The objects of the colliders' bodies when last seen, so an exit still reaches a body whose collider has left.</summary>
     internal GameObject? BodyOfA;
     internal GameObject? BodyOfB;
+    /// <summary>The step that last found the pair touching.</summary>
+    internal int Stamp;
     internal readonly Collision ForA = new();
     internal readonly Collision ForB = new();
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Engine.Physics;
 
@@ -17,60 +19,55 @@ namespace Engine.Physics;
 internal sealed class ContactTracker
 {
     readonly PhysicsWorld physics;
-    Dictionary<ulong, ContactPair> overlapsNow = new();
-    Dictionary<ulong, ContactPair> overlapsBefore = new();
-    Dictionary<ulong, ContactPair> contactsNow = new();
-    Dictionary<ulong, ContactPair> contactsBefore = new();
+    // The pairs alive as of the last step, each stamped with the step that last found it.
+    readonly Dictionary<ulong, ContactPair> overlaps = new();
+    readonly Dictionary<ulong, ContactPair> contacts = new();
+    readonly List<ContactPair>[] reports = new List<ContactPair>[6];
     readonly Stack<ContactPair> spare = new();
-    readonly List<ContactReport> reports = new();
-    readonly List<ContactPair> ended = new();
     readonly List<IDynamicTreeProxy> candidates = new();
+    int stamp;
 
-    internal ContactTracker(PhysicsWorld physics) => this.physics = physics;
+    internal ContactTracker(PhysicsWorld physics)
+    {
+        this.physics = physics;
+        for (int i = 0; i < reports.Length; i++) reports[i] = new List<ContactPair>();
+    }
 
     internal void Collect()
     {
-        reports.Clear();
+        stamp++;
         FindOverlaps();
         FindContacts();
-        Compare(overlapsNow, overlapsBefore, ContactKind.TriggerEnter, ContactKind.TriggerStay, ContactKind.TriggerExit);
-        Compare(contactsNow, contactsBefore, ContactKind.CollisionEnter, ContactKind.CollisionStay, ContactKind.CollisionExit);
+        CollectEnded(overlaps, ContactKind.TriggerExit);
+        CollectEnded(contacts, ContactKind.CollisionExit);
     }
 
+    /// <summary>Delivers this step's reports kind by kind: trigger enter, stay, exit, then collision enter, stay, exit.</summary>
     internal void Deliver()
     {
         try
         {
             bool rethrow = World.Current.RethrowComponentErrors;
-            for (int i = 0; i < reports.Count; i++) ContactDispatch.Deliver(reports[i], rethrow);
+            for (int kind = 0; kind < reports.Length; kind++)
+            {
+                var pairs = reports[kind];
+                for (int i = 0; i < pairs.Count; i++) ContactDispatch.Deliver((ContactKind)kind, pairs[i], rethrow);
+            }
         }
         finally
         {
-            reports.Clear();
-            foreach (var pair in ended)
-            {
-                pair.Release();
-                spare.Push(pair);
-            }
-            ended.Clear();
-            (overlapsBefore, overlapsNow) = (overlapsNow, overlapsBefore);
-            (contactsBefore, contactsNow) = (contactsNow, contactsBefore);
-            overlapsNow.Clear();
-            contactsNow.Clear();
+            Recycle(reports[(int)ContactKind.TriggerExit]);
+            Recycle(reports[(int)ContactKind.CollisionExit]);
+            foreach (var list in reports) list.Clear();
         }
     }
 
     /// <summary>Forgets every pair without reporting (the scene is going away).</summary>
     internal void Clear()
     {
-        foreach (var pair in overlapsBefore.Values) pair.Release();
-        foreach (var pair in contactsBefore.Values) pair.Release();
-        overlapsNow.Clear();
-        overlapsBefore.Clear();
-        contactsNow.Clear();
-        contactsBefore.Clear();
-        reports.Clear();
-        ended.Clear();
+        foreach (var list in reports) list.Clear();
+        overlaps.Clear();
+        contacts.Clear();
     }
 
     void FindOverlaps()
@@ -91,18 +88,17 @@ internal sealed class ContactTracker
                 // Two static colliders never report; nor do two parts of one body.
                 if (trigger.Owner is null ? collider.Owner is null : ReferenceEquals(trigger.Owner, collider.Owner)) continue;
                 ulong key = ContactPair.Key(trigger, collider);
-                if (overlapsNow.ContainsKey(key)) continue; // two triggers find each other twice
+                if (overlaps.TryGetValue(key, out var known) && known.Stamp == stamp) continue; // two triggers find each other twice
                 JQuaternion triggerTurn = triggerBody.Orientation, otherTurn = otherBody.Orientation;
                 JVector triggerAt = triggerBody.Position, otherAt = otherBody.Position;
-                if (!NarrowPhase.Overlap(shape, other, triggerTurn, otherTurn, triggerAt, otherAt)) continue;
-                overlapsNow.Add(key, Track(overlapsBefore, key, trigger, collider));
+                if (NarrowPhase.Overlap(shape, other, triggerTurn, otherTurn, triggerAt, otherAt))
+                    Found(overlaps, key, trigger, collider, ContactKind.TriggerEnter);
             }
         }
     }
 
     void FindContacts()
     {
-        var shapes = physics.ShapesById;
         var bodies = physics.Bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -110,21 +106,75 @@ internal sealed class ContactTracker
             {
                 ref ContactData data = ref arbiter.Handle.Data;
                 if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
-                if (!shapes.TryGetValue(data.Key.Key1, out var first) || !shapes.TryGetValue(data.Key.Key2, out var second)) continue;
-                ulong key = ContactPair.Key(first.Collider, second.Collider);
-                if (contactsNow.ContainsKey(key)) continue; // two bodies list the same contact
-                var pair = Track(contactsBefore, key, first.Collider, second.Collider);
-                var onFirstBody = ReferenceEquals(first.RigidBody, arbiter.Body1) ? first.Collider : second.Collider;
-                Describe(pair, arbiter, ref data, ReferenceEquals(pair.A, onFirstBody));
-                contactsNow.Add(key, pair);
+                // The solver keys a contact by its two shapes; find each on one of the two bodies.
+                var body1 = arbiter.Body1;
+                var body2 = arbiter.Body2;
+                var onBody1 = ShapeOn(body1, data.Key.Key1);
+                var onBody2 = onBody1 is not null ? ShapeOn(body2, data.Key.Key2) : ShapeOn(body2, data.Key.Key1);
+                onBody1 ??= ShapeOn(body1, data.Key.Key2);
+                if (onBody1 is null || onBody2 is null) continue;
+                var pair = Found(contacts, ContactPair.Key(onBody1.Collider, onBody2.Collider), onBody1.Collider, onBody2.Collider, ContactKind.CollisionEnter);
+                if (pair is not null) Describe(pair, body1.Position, body2.Position, ref data, ReferenceEquals(pair.A, onBody1.Collider));
             }
         }
     }
 
-    /// <summary>Fills both sides' collision reports from the solver's contact data.</summary>
-    static void Describe(ContactPair pair, Arbiter arbiter, ref ContactData data, bool aOnFirstBody)
+    /// <summary>A body's shape with the given id, by a walk over its few shapes (cheaper than a lookup table).</summary>
+    static ColliderShape? ShapeOn(JRigidBody body, ulong shapeId)
     {
-        JVector first = arbiter.Body1.Position, second = arbiter.Body2.Position;
+        var shapes = body.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+            if (shapes[i].ShapeId == shapeId) return shapes[i] as ColliderShape;
+        return null;
+    }
+
+    /// <summary>Stamps a pair found this step and files it as an enter or a stay; null when the step found it already.</summary>
+    ContactPair? Found(Dictionary<ulong, ContactPair> alive, ulong key, Collider x, Collider y, ContactKind enter)
+    {
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(alive, key, out bool known);
+        if (known)
+        {
+            if (pair!.Stamp == stamp) return null;
+            pair.Refresh();
+            reports[(int)enter + 1].Add(pair);
+        }
+        else
+        {
+            pair = spare.Count > 0 ? spare.Pop() : new ContactPair();
+            if (x.Id < y.Id) pair.Bind(x, y);
+            else pair.Bind(y, x);
+            reports[(int)enter].Add(pair);
+        }
+        pair.Stamp = stamp;
+        return pair;
+    }
+
+    /// <summary>Files the pairs this step did not find as exits and lets go of them.</summary>
+    void CollectEnded(Dictionary<ulong, ContactPair> alive, ContactKind exit)
+    {
+        var ended = reports[(int)exit];
+        foreach (var entry in alive)
+            if (entry.Value.Stamp != stamp) ended.Add(entry.Value);
+        foreach (var pair in ended)
+        {
+            alive.Remove(ContactPair.Key(pair.A, pair.B));
+            pair.ForA.ClearContacts();
+            pair.ForB.ClearContacts();
+        }
+    }
+
+    void Recycle(List<ContactPair> ended)
+    {
+        foreach (var pair in ended)
+        {
+            pair.Release();
+            spare.Push(pair);
+        }
+    }
+
+    /// <summary>Fills both sides' collision reports from the solver's contact data.</summary>
+    static void Describe(ContactPair pair, JVector first, JVector second, ref ContactData data, bool aOnFirstBody)
+    {
         pair.ForA.ClearContacts();
         pair.ForB.ClearContacts();
         Vector3 impulseOnA = Vector3.Zero;
@@ -155,36 +205,6 @@ internal sealed class ContactTracker
             case 1: return ref data.Contact1;
             case 2: return ref data.Contact2;
             default: return ref data.Contact3;
-        }
-    }
-
-    /// <summary>The pair record for a pair found this step: last step's if it was there, else a fresh one.</summary>
-    ContactPair Track(Dictionary<ulong, ContactPair> before, ulong key, Collider x, Collider y)
-    {
-        if (before.TryGetValue(key, out var pair))
-        {
-            pair.Refresh();
-            return pair;
-        }
-        pair = spare.Count > 0 ? spare.Pop() : new ContactPair();
-        if (x.Id < y.Id) pair.Bind(x, y);
-        else pair.Bind(y, x);
-        return pair;
-    }
-
-    void Compare(Dictionary<ulong, ContactPair> now, Dictionary<ulong, ContactPair> before, ContactKind enter, ContactKind stay, ContactKind exit)
-    {
-        foreach (var entry in now)
-            if (!before.ContainsKey(entry.Key)) reports.Add(new ContactReport(enter, entry.Value));
-        foreach (var entry in now)
-            if (before.ContainsKey(entry.Key)) reports.Add(new ContactReport(stay, entry.Value));
-        foreach (var entry in before)
-        {
-            if (now.ContainsKey(entry.Key)) continue;
-            entry.Value.ForA.ClearContacts();
-            entry.Value.ForB.ClearContacts();
-            reports.Add(new ContactReport(exit, entry.Value));
-            ended.Add(entry.Value);
         }
     }
 }

@@ -20,8 +20,8 @@ public sealed class GroundCollider : Collider
         get => size;
         set
         {
-            if (size == value) return;
-            size = float.IsFinite(value.X) && float.IsFinite(value.Y) ? value : size;
+            if (size == value || Refuses(float.IsFinite(value.X) && float.IsFinite(value.Y), nameof(Size), value)) return;
+            size = value;
             GeometryChanged();
         }
     }
@@ -31,8 +31,8 @@ public sealed class GroundCollider : Collider
         get => thickness;
         set
         {
-            if (thickness == value) return;
-            thickness = NonNegative(value, nameof(Thickness), thickness);
+            if (thickness == value || Refuses(IsSize(value), nameof(Thickness), value)) return;
+            thickness = value;
             GeometryChanged();
         }
     }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using JRigidBody = Jitter2.Dynamics.RigidBody;
 using JWorld = Jitter2.World;
 
 namespace Engine.Physics;
@@ -22,13 +20,13 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     static bool warnedMissing;
 
     readonly JWorld jitter = new();
-    readonly Dictionary<ulong, ColliderShape> shapesById = new();
     readonly List<Rigidbody> pendingBodies = new();
     readonly List<Collider> pendingColliders = new();
     readonly List<Rigidbody> rebuilds = new();
     readonly List<Collider> scratchColliders = new();
     readonly ContactTracker contacts;
     int lastColliderId;
+    Vector3 gravity = new(0f, -9.81f, 0f);
     bool disposed;
 
     public PhysicsWorld()
@@ -41,16 +39,27 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     }
 
     /// <summary>The pull on every body that uses gravity, in units per second squared; it acts from a body's first step on.</summary>
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) gravity = value;
+            else Log.Warn($"gravity {value} is not finite; keeping {gravity}");
+        }
+    }
 
-    /// <summary>Lets the solver use its worker threads: faster for hundreds of bodies, but steps are no longer bit-for-bit repeatable.</summary>
+    /// <summary>
+    /// Lets the solver use its worker threads: about a quarter faster a step with hundreds of
+    /// bodies, slower for a handful. Off by default. (The solver does not repeat piles of bodies
+    /// bit for bit from one run of the game to the next in either mode.)
+    /// </summary>
     public bool MultiThreaded { get; set; }
 
     internal JWorld Jitter => jitter;
     internal List<Rigidbody> Bodies { get; } = new();
     internal List<Collider> Statics { get; } = new();
     internal List<Collider> Triggers { get; } = new();
-    internal IReadOnlyDictionary<ulong, ColliderShape> ShapesById => shapesById;
     internal PhysicsQueries Queries { get; }
 
     /// <summary>The physics world of the running world, or null (once logged) when the host added none.</summary>
@@ -98,7 +107,6 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         Bodies.Clear();
         Statics.Clear();
         Triggers.Clear();
-        shapesById.Clear();
         rebuilds.Clear();
         contacts.Clear();
         jitter.Clear();
@@ -154,14 +162,10 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         {
             var body = rebuilds[i];
             body.RebuildPending = false;
-            if (body.Body is not null) BodyBuilder.Rebuild(this, body);
+            if (body.Body is not null) BodyBuilder.Rebuild(body);
         }
         rebuilds.Clear();
     }
-
-    internal void AddShape(ColliderShape shape) => shapesById[shape.ShapeId] = shape;
-
-    internal void RemoveShape(ColliderShape shape) => shapesById.Remove(shape.ShapeId);
 
     void UpdateBody(Rigidbody body)
     {
@@ -181,7 +185,7 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         }
         foreach (var collider in body.Colliders)
         {
-            DropShape(collider);
+            collider.Shape = null;
             collider.Registered = false;
             collider.Owner = null;
             RemoveByReference(Triggers, collider);
@@ -231,18 +235,11 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
             RemoveByReference(Statics, collider);
             if (collider.StaticBody is not null) jitter.Remove(collider.StaticBody);
         }
-        DropShape(collider);
+        collider.Shape = null;
         RemoveByReference(Triggers, collider);
         collider.StaticBody = null;
         collider.Owner = null;
         collider.Registered = false;
-    }
-
-    void DropShape(Collider collider)
-    {
-        if (collider.Shape is null) return;
-        RemoveShape(collider.Shape);
-        collider.Shape = null;
     }
 
     static void Forget(Rigidbody body)

@@ -78,7 +78,8 @@ public sealed class Rigidbody : Component
         get => drag;
         set
         {
-            drag = float.IsFinite(value) ? Math.Max(0f, value) : drag;
+            if (!IsRate(value, nameof(Drag))) return;
+            drag = value;
             DampingStep = 0f;
         }
     }
@@ -89,7 +90,8 @@ public sealed class Rigidbody : Component
         get => angularDrag;
         set
         {
-            angularDrag = float.IsFinite(value) ? Math.Max(0f, value) : angularDrag;
+            if (!IsRate(value, nameof(AngularDrag))) return;
+            angularDrag = value;
             DampingStep = 0f;
         }
     }
@@ -137,6 +139,20 @@ public sealed class Rigidbody : Component
     }
 
     internal Vector3? CustomCenterOfMass => customCenterOfMass;
+
+    /// <summary>Where the body's object stands; setting it places the body there at the next step (a teleport).</summary>
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    /// <summary>How the body's object is turned; setting it turns the body at the next step (a teleport).</summary>
+    public Quaternion Rotation
+    {
+        get => Transform.Rotation;
+        set => Transform.Rotation = value;
+    }
 
     public Vector3 WorldCenterOfMass => Body is { } body ? body.Position : Transform.Position + Vector3.Transform(CenterOfMass, Transform.Rotation);
 
@@ -239,6 +255,7 @@ public sealed class Rigidbody : Component
     /// <summary>Turns the body's object to a world rotation at the next step, as <see cref="MovePosition"/> does for places.</summary>
     public void MoveRotation(Quaternion rotation)
     {
+        if (!IsFinite(new Vector4(rotation.X, rotation.Y, rotation.Z, rotation.W), "rotation")) return;
         if (Body is null)
         {
             Transform.Rotation = rotation;
@@ -356,10 +373,19 @@ public sealed class Rigidbody : Component
         else angularVelocity += change;
     }
 
-    bool IsFinite(Vector3 v, string what)
+    bool IsFinite(Vector3 v, string what) => IsFinite(new Vector4(v, 0f), what);
+
+    bool IsFinite(Vector4 v, string what)
     {
-        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)) return true;
+        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) && float.IsFinite(v.W)) return true;
         Log.Warn($"Rigidbody on \"{Name}\": ignoring a {what} that is not finite ({v})");
+        return false;
+    }
+
+    bool IsRate(float value, string setting)
+    {
+        if (float.IsFinite(value) && value >= 0f) return true;
+        Log.Warn($"Rigidbody on \"{Name}\": {setting} {value} is not a rate; keeping the old value");
         return false;
     }
 

@@ -14,8 +14,8 @@ public sealed class SphereCollider : Collider
         get => radius;
         set
         {
-            if (radius == value) return;
-            radius = NonNegative(value, nameof(Radius), radius);
+            if (radius == value || Refuses(IsSize(value), nameof(Radius), value)) return;
+            radius = value;
             GeometryChanged();
         }
     }

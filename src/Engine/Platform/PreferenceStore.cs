@@ -16,11 +16,22 @@ public sealed class PreferenceStore
     readonly HashSet<string> kindWarnings = new(StringComparer.Ordinal);
     bool writeFailing;
 
-    /// <summary>Opens the store kept in the file at <paramref name="filePath"/> (created on the first write).</summary>
+    /// <summary>
+    /// Opens the store kept in the file at <paramref name="filePath"/> (created on the first write).
+    /// A path that cannot name a file is logged and the store keeps its values in memory only.
+    /// </summary>
     public PreferenceStore(string filePath)
     {
-        ArgumentException.ThrowIfNullOrEmpty(filePath);
-        FilePath = Path.GetFullPath(filePath);
+        try
+        {
+            FilePath = Path.GetFullPath(filePath);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Log.Error($"preferences: \"{filePath}\" is not a usable file path ({e.Message}); preferences are kept in memory only");
+            values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            return;
+        }
         values = PreferenceFile.Load(FilePath);
     }
 
@@ -32,7 +43,7 @@ public sealed class PreferenceStore
     /// <summary>A store without a file, for tests and runs that must leave no trace.</summary>
     public static PreferenceStore InMemory() => new();
 
-    /// <summary>The file behind the store; null for an in-memory store.</summary>
+    /// <summary>The file behind the store; null for an in-memory store (or one whose path was unusable).</summary>
     public string? FilePath { get; }
 
     /// <summary>The usual place of the store: the user's config folder + "/airport-planes/prefs.json".</summary>

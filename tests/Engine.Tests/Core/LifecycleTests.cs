@@ -138,6 +138,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Two_destroyed_objects_read_as_missing_yet_a_list_still_tells_them_apart()
+    {
+        var t = new TestWorld();
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var list = new List<GameObject> { a, b };
+        EngineObject.Destroy(a);
+        EngineObject.Destroy(b);
+        t.RunFrames(1, 0.0);
+
+        Assert.True(a == b); // both missing
+        list.Remove(b);
+        Assert.Same(a, Assert.Single(list));
+    }
+
+    [Fact]
     public void A_fault_in_one_component_is_logged_and_the_others_still_run()
     {
         var t = new TestWorld();

@@ -7,6 +7,17 @@ namespace Engine.Tests.Physics;
 
 public class CollisionTests
 {
+    /// <summary>Steers its body every step the way the flight model does on the runway: turns it a little and imposes its velocity.</summary>
+    sealed class Taxi : Component
+    {
+        protected override void FixedUpdate()
+        {
+            var body = GetComponent<Rigidbody>()!;
+            body.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.01f);
+            body.AddForce(new Vector3(0f, 0f, 1f) - body.Velocity, ForceMode.VelocityChange);
+        }
+    }
+
     sealed class Faulty : Component
     {
         protected override void OnCollisionEnter(Collision collision) => throw new InvalidOperationException("broken receiver");
@@ -54,6 +65,23 @@ public class CollisionTests
         var stays = log.Of("CollisionStay").Select(e => e.Step).ToList();
         Assert.Equal(Enumerable.Range(enter.Step + 1, scene.Steps - enter.Step - 1), stays);
         Assert.Equal(stays, groundLog.Of("CollisionStay").Select(e => e.Step));
+    }
+
+    [Fact]
+    public void A_body_turned_and_driven_by_hand_every_step_keeps_one_lasting_contact()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var (crate, log) = Crate(scene, new Vector3(0f, 0.5f, 0f));
+        crate.AddComponent<Taxi>();
+
+        scene.RunSteps(100);
+
+        var enter = Assert.Single(log.Of("CollisionEnter"));
+        Assert.Empty(log.Of("CollisionExit"));
+        Assert.Equal(Enumerable.Range(enter.Step + 1, scene.Steps - enter.Step - 1), log.Of("CollisionStay").Select(e => e.Step));
+        Assert.InRange(crate.Transform.Position.Z, 1.5f, 2.1f);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.03f);
     }
 
     [Fact]

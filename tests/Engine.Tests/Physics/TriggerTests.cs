@@ -32,12 +32,17 @@ public class TriggerTests
         }
     }
 
-    /// <summary>Hides an object at the first trigger enter it gets, as a marker that works once would.</summary>
+    /// <summary>Hides an object at the first trigger enter it gets, as a marker that works once would, and looks around with a ray.</summary>
     sealed class HideOnEnter : Component
     {
         public GameObject? Target;
 
-        protected override void OnTriggerEnter(Collider other) => Target?.SetActive(false);
+        protected override void OnTriggerEnter(Collider other)
+        {
+            Target?.SetActive(false);
+            // A query in the middle of the reports applies the hiding to the physics world at once.
+            Physics3D.Raycast(Transform.Position, Vector3.UnitZ, 10f);
+        }
     }
 
     /// <summary>A car body with a box and four ball wheels (children named FL, FR, RR, RL), gravity off.</summary>
@@ -151,7 +156,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_receiver_may_hide_the_zone_in_its_enter_report_and_the_rest_of_the_step_still_arrives()
+    public void A_receiver_may_hide_the_zone_and_ray_cast_in_its_enter_report_and_the_rest_of_the_step_still_arrives()
     {
         using var scene = new PhysicsScene();
         var zone = Zone(scene, new Vector3(0f, 0.5f, 3f));

@@ -148,6 +148,19 @@ public class PreferenceStoreTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("bad\0name.json")]
+    public void A_path_that_names_no_file_is_logged_and_the_store_lives_in_memory(string path)
+    {
+        using var log = new CapturedLog();
+        var store = new PreferenceStore(path);
+        store.SetString("Level", "4");
+        Assert.Equal("4", store.GetString("Level"));
+        Assert.Null(store.FilePath);
+        Assert.True(log.Has(LogLevel.Error, "not a usable file path"));
+    }
+
+    [Theory]
     [InlineData("/home/pilot/.xdg", "/home/pilot", "/home/pilot/.xdg")]
     [InlineData(null, "/home/pilot", "/home/pilot/.config")]
     [InlineData("", "/home/pilot", "/home/pilot/.config")]

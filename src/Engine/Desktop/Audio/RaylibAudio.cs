@@ -19,6 +19,13 @@ public static class RaylibAudio
             Log.Warn("no sound device opened; the game runs without sound");
             return new NullAudioBackend();
         }
-        return new RaylibAudioBackend();
+        var stream = Raylib.LoadAudioStream(RaylibAudioBackend.OutputRate, 32, 2);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            Raylib.CloseAudioDevice();
+            Log.Warn("the sound device gave no output stream; the game runs without sound");
+            return new NullAudioBackend();
+        }
+        return new RaylibAudioBackend(stream);
     }
 }

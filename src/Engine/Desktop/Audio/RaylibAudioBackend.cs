@@ -14,19 +14,20 @@ namespace Engine.Desktop.Audio;
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
-    const int OutputRate = 44100;
+    public const int OutputRate = 44100;
 
     // The stream callback is a plain function pointer, so the mixer it feeds from is static.
     static PcmMixer? live;
 
     readonly PcmMixer mixer = new(OutputRate, AudioSystem.MaxVoices);
-    AudioStream stream;
+    readonly AudioStream stream;
     bool disposed;
 
-    public RaylibAudioBackend()
+    /// <summary>Plays through a stereo 32-bit float stream at <see cref="OutputRate"/> on the open device.</summary>
+    public RaylibAudioBackend(AudioStream stream)
     {
         live = mixer;
-        stream = Raylib.LoadAudioStream(OutputRate, 32, 2);
+        this.stream = stream;
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
         Log.Info($"sound: {OutputRate} Hz stereo, up to {AudioSystem.MaxVoices} voices");
