@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Kits.Vehicles;
 
 namespace Game.Flow;
 
@@ -11,8 +12,7 @@ internal static class ControlSets
 {
     public const string FlightTag = "Controls";
 
-    /// <summary>The tag of the vehicle kit's on-screen control canvas.</summary>
-    public const string VehicleTag = "VehicleCanvas";
+    public const string VehicleTag = VehicleTags.ControlCanvas;
 
     public static GameObject? FindFlight() => GameObject.FindWithTag(FlightTag);
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Kits.Vehicles;
 
 namespace Game.Flow;
 
@@ -53,7 +54,7 @@ public sealed partial class GamePlay
     /// <summary>Opens the vehicle settings: the game freezes and the vehicle camera stops.</summary>
     public void setting()
     {
-        VehicleKitLink.SetCameraEnabled(VehicleKitLink.FindCamera(), false);
+        SetVehicleCameraEnabled(GameObject.FindWithTag(VehicleTags.Camera), false);
         Time.TimeScale = 0f;
     }
 
@@ -64,11 +65,11 @@ public sealed partial class GamePlay
         Invoke(nameof(focus), FocusDelay);
     }
 
-    public void Tilt() => VehicleKitLink.SetScheme("tilt");
+    public void Tilt() => VehicleSettings.Global.ControlScheme = MobileControlScheme.Tilt;
 
-    public void Button() => VehicleKitLink.SetScheme("buttons");
+    public void Button() => VehicleSettings.Global.ControlScheme = MobileControlScheme.Buttons;
 
-    public void Steering() => VehicleKitLink.SetScheme("steering wheel");
+    public void Steering() => VehicleSettings.Global.ControlScheme = MobileControlScheme.SteeringWheel;
 
     public void Ad1() => OpenPromotion(0);
 
@@ -79,6 +80,13 @@ public sealed partial class GamePlay
     public void Ad4() => OpenPromotion(3);
 
     public void hidead() { }
+
+    /// <summary>Turns the vehicle kit's follow camera on the holder on or off; a missing holder or camera is skipped.</summary>
+    internal static void SetVehicleCameraEnabled(GameObject? holder, bool enabled)
+    {
+        var camera = holder != null ? holder!.GetComponent<VehicleCamera>() : null;
+        if (camera is not null) camera.Enabled = enabled;
+    }
 
     void OpenPromotion(int index)
     {

@@ -6,6 +6,8 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Flight;
 using Game.Kits.Ads;
+using Game.Kits.Vehicles;
+using Game.Menu;
 
 namespace Game.Flow;
 
@@ -20,7 +22,6 @@ namespace Game.Flow;
 /// </summary>
 public sealed partial class GamePlay : Component
 {
-    public const string WashMode = "Wash", StuntMode = "Stunt", SimulatorMode = "Simulator";
     public const float FailPanelDelay = 2f, HelpSeconds = 3f, ReloadDelay = 0.1f, FocusDelay = 0.1f;
     public const float NightLight = 0.1f, DayLight = 0.8f;
 
@@ -100,7 +101,7 @@ public sealed partial class GamePlay : Component
 
     protected override void Awake()
     {
-        if (FreePlay.IsOn)
+        if (UI_Manager.Trialbool)
         {
             time.SetActiveIfSet(false);
             return;
@@ -134,11 +135,11 @@ public sealed partial class GamePlay : Component
         VehicleCanvas.SetActiveIfSet(false);
         env = false;
         var sound = GetComponent<AudioSource>();
-        if (sound is not null) sound.Mute = Preferences.GetString("Audio") != "On";
+        if (sound is not null) sound.Mute = !Progress.IsSoundOn;
 
-        switch (Preferences.GetString(PlayedLevel.ModeKey))
+        switch (PlayedLevel.Mode)
         {
-            case WashMode:
+            case GameModes.Wash:
                 if (IsWashGroundLevel(level))
                 {
                     Log.Debug("Camera");
@@ -153,13 +154,13 @@ public sealed partial class GamePlay : Component
                 }
                 Time.TimeScale = 0f;
                 break;
-            case StuntMode:
+            case GameModes.Stunt:
                 Time.TimeScale = 1f;
                 SelectedCar.SetActiveIfSet(true);
                 VehicleCanvas.SetActiveIfSet(true);
                 controlCheck = false;
                 break;
-            case SimulatorMode:
+            case GameModes.Simulator:
                 Time.TimeScale = 1f;
                 FlightCamera.SetActiveIfSet(false);
                 // Names the set this level will show, so a pause before play resumes the right one.
@@ -265,14 +266,14 @@ public sealed partial class GamePlay : Component
     }
 
     /// <summary>Turns the vehicle camera back on.</summary>
-    public void focus() => VehicleKitLink.SetCameraEnabled(VehicleKitLink.FindCamera(), true);
+    public void focus() => SetVehicleCameraEnabled(GameObject.FindWithTag(VehicleTags.Camera), true);
 
     // ----- leaving and reloading -----
 
     public void MainMenu()
     {
         Time.TimeScale = 1f;
-        Preferences.SetString("Hold", "no");
+        Preferences.SetString(ProgressKeys.Hold, ProgressKeys.SkipHold);
         RestoreSound();
         SceneManager.LoadScene(0);
         AdService.HideSmartBanner();
@@ -302,7 +303,7 @@ public sealed partial class GamePlay : Component
             Log.Warn("a level button was pressed but no button is selected; staying in this level");
             return;
         }
-        Preferences.SetString(PlayedLevel.LevelKey, pressed.Name);
+        Preferences.SetString(ProgressKeys.Level, pressed.Name);
         RestoreSound();
         SceneManager.LoadScene(GameObject.Scene.BuildIndex);
         AdService.ShowInterstitial();
@@ -316,7 +317,7 @@ public sealed partial class GamePlay : Component
             Log.Warn($"level {level} is the last of this mode; there is no next level");
             return;
         }
-        Preferences.SetString(PlayedLevel.LevelKey, (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Preferences.SetString(ProgressKeys.Level, (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         RestoreSound();
         SceneManager.LoadScene(GameObject.Scene.BuildIndex);
     }
@@ -325,7 +326,7 @@ public sealed partial class GamePlay : Component
     public bool HasNextLevel => level >= 1 && level < PlayLevels.Length;
 
     /// <summary>Unlocks the Wash level after the one being played.</summary>
-    public void Skip() => PlayedLevel.UnlockNext(PlayedLevel.WashFamily);
+    public void Skip() => PlayedLevel.UnlockNext(GameModes.Wash);
 
     // An obstacle failure or a Stunt finish silences the game; a player leaving the level must hear it again.
     static void RestoreSound() => AudioListener.Volume = 1f;
@@ -335,26 +336,27 @@ public sealed partial class GamePlay : Component
     /// <summary>Shows the level panel's buttons open or locked for the mode being played.</summary>
     public void next()
     {
-        switch (Preferences.GetString(PlayedLevel.ModeKey))
+        switch (PlayedLevel.Mode)
         {
-            case WashMode: WashLocker(); break;
-            case StuntMode: StuntLocker(); break;
-            case SimulatorMode: SimulatorLocker(); break;
+            case GameModes.Wash: WashLocker(); break;
+            case GameModes.Stunt: StuntLocker(); break;
+            case GameModes.Simulator: SimulatorLocker(); break;
         }
         AdService.ShowInterstitial();
     }
 
-    public void WashLocker() => Lock(PlayedLevel.WashFamily);
+    public void WashLocker() => Lock(GameModes.Wash);
 
-    public void StuntLocker() => Lock(PlayedLevel.StuntFamily);
+    public void StuntLocker() => Lock(GameModes.Stunt);
 
-    public void SimulatorLocker() => Lock(PlayedLevel.SimulatorFamily);
+    public void SimulatorLocker() => Lock(GameModes.Simulator);
 
-    void Lock(string family)
+    void Lock(string mode)
     {
+        string family = GameModes.UnlockPrefixOf(mode)!;
         for (int j = 0; j < Levels.Length; j++)
         {
-            bool open = Preferences.GetString(PlayedLevel.UnlockKey(family, j + 2)) != "";
+            bool open = Progress.IsLevelOpen(family, j + 2);
             LockedLevels.At(j).SetActiveIfSet(!open);
             Levels.At(j).SetActiveIfSet(open);
         }

@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Ui;
+using Game.Menu;
 using System.Globalization;
 
 namespace Game.Flow;
@@ -38,7 +39,7 @@ public sealed class TimeController : Component
     protected override void Awake()
     {
         isTimeOver = false;
-        if (FreePlay.IsOn)
+        if (UI_Manager.Trialbool)
         {
             timeToCompleteLevel = FreePlaySeconds;
             return;
@@ -104,7 +105,7 @@ public sealed class TimeController : Component
     /// <summary>The stored level number, or 0 when "Level" holds no decimal number (the scene's limit then applies).</summary>
     static int LenientLevel()
     {
-        string text = Preferences.GetString(PlayedLevel.LevelKey);
+        string text = Preferences.GetString(ProgressKeys.Level);
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : 0;
     }
 }

@@ -26,7 +26,7 @@ public sealed class set_controls : Component
     {
         SetCanvasShown(false);
         option_panel.SetActiveIfSet(true);
-        VehicleKitLink.SetCameraEnabled(vehicle_camera, false);
+        GamePlay.SetVehicleCameraEnabled(vehicle_camera, false);
         Time.TimeScale = 0f;
         AudioListener.Volume = 0f;
     }
@@ -40,7 +40,7 @@ public sealed class set_controls : Component
         Invoke(nameof(enable_camera), CameraDelay);
     }
 
-    public void enable_camera() => VehicleKitLink.SetCameraEnabled(vehicle_camera, true);
+    public void enable_camera() => GamePlay.SetVehicleCameraEnabled(vehicle_camera, true);
 
     void SetCanvasShown(bool shown)
     {

@@ -13,7 +13,6 @@ namespace Game.Ground;
 public sealed class ParkingLot : Component
 {
     public const string VehicleTag = "bus";
-    public const int Reward = 100;
 
     /// <summary>The player's vehicle, found by its tag.</summary>
     public GameObject? bus;
@@ -44,8 +43,8 @@ public sealed class ParkingLot : Component
     /// <summary>The Stunt completion: unlock, score, stop the vehicle, show the panel, hide the vehicle controls, silence.</summary>
     public void complete()
     {
-        PlayedLevel.UnlockNext(PlayedLevel.StuntFamily);
-        PlayedLevel.AddScore(Reward);
+        PlayedLevel.UnlockNext(GameModes.Stunt);
+        PlayedLevel.Reward(GameModes.Stunt);
         var body = bus != null ? bus!.GetComponent<Rigidbody>() : null;
         if (body is not null) body.IsKinematic = true;
         LevelPanels.ShowComplete();

@@ -5,5 +5,5 @@ namespace Game.Ground;
 /// <summary>The goal zone of a Wash level: park on all four wheels to finish; unlocks "Level&lt;N&gt;".</summary>
 public sealed class ParkingLotForWash : ParkingGoal
 {
-    protected override string UnlockFamily => PlayedLevel.WashFamily;
+    protected override string Mode => GameModes.Wash;
 }

@@ -6,6 +6,8 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Flight;
 using Game.Flow;
+using Game.Kits.Vehicles;
+using Game.Menu;
 
 namespace Game.Tests.Gameplay;
 
@@ -112,7 +114,7 @@ public class GamePlayTests
     public void Free_play_hides_the_timer_sets_up_no_level_and_leaves_the_vehicle_where_the_scene_put_it()
     {
         var level = new LevelFixture("Stunt", "2");
-        FreePlay.IsOn = true;
+        UI_Manager.Trialbool = true;
         try
         {
             level.Load();
@@ -124,7 +126,7 @@ public class GamePlayTests
         }
         finally
         {
-            FreePlay.IsOn = false;
+            UI_Manager.Trialbool = false;
         }
     }
 
@@ -137,7 +139,7 @@ public class GamePlayTests
         GamePlay.controlCheck = flightSet;
         level.Any(flightSet ? "FlightControls" : "VehicleControls").SetActive(true);
         level.Any(flightSet ? "VehicleControls" : "FlightControls").SetActive(false);
-        var vehicleCamera = level.Game.Find("VehicleCamera").GetComponent<Camera>()!;
+        var vehicleCamera = level.Game.Find("VehicleCamera").GetComponent<VehicleCamera>()!;
         vehicleCamera.Enabled = false;
 
         level.Controller.Pause();

@@ -4,6 +4,7 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Flow;
+using Game.Kits.Vehicles;
 
 namespace Game.Tests.Gameplay;
 
@@ -51,7 +52,7 @@ public class LevelExtrasTests
         }).Load();
         var panel = level.Game.Find("set_controls").GetComponent<set_controls>()!;
         var canvas = level.Any("VehicleControls").GetComponent<Canvas>()!;
-        var camera = level.Game.Find("VehicleCamera").GetComponent<Camera>()!;
+        var camera = level.Game.Find("VehicleCamera").GetComponent<VehicleCamera>()!;
         Time.TimeScale = 1f;
 
         panel.open_panel();

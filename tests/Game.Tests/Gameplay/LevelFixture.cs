@@ -7,6 +7,8 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Flight;
 using Game.Flow;
+using Game.Kits.Vehicles;
+using Game.Menu;
 
 namespace Game.Tests.Gameplay;
 
@@ -25,7 +27,7 @@ public sealed class LevelFixture
     public LevelFixture(string mode, string level, Action<Built>? extra = null)
     {
         AudioListener.Volume = 1f;
-        FreePlay.IsOn = false;
+        UI_Manager.Trialbool = false;
         GamePlay.controlCheck = false;
         Game = new GameHarness();
         Preferences.SetString("Mode", mode);
@@ -95,8 +97,9 @@ public sealed class LevelFixture
 
         var flightControls = Canvas("FlightControls", "Controls");
         var vehicleControls = Canvas("VehicleControls", ControlSets.VehicleTag);
-        var vehicleCamera = new GameObject("VehicleCamera") { Tag = VehicleKitLink.CameraTag };
+        var vehicleCamera = new GameObject("VehicleCamera") { Tag = VehicleTags.Camera };
         vehicleCamera.AddComponent<Camera>();
+        vehicleCamera.AddComponent<VehicleCamera>();
         var flightCamera = new GameObject("FlightCamera");
         flightCamera.AddComponent<FlightView>();
         var playerPlane = new GameObject("PlayerPlane") { Tag = "Player" };
