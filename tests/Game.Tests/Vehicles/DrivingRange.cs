@@ -68,6 +68,29 @@ public sealed class DrivingRange
         return this;
     }
 
+    /// <summary>Adds the on-screen vehicle controls before the scene loads.</summary>
+    public DrivingRange WithControls()
+    {
+        extras.Add(() => Controls = VehicleControlCanvasBuilder.Build());
+        return this;
+    }
+
+    public VehicleControlCanvas? Controls { get; private set; }
+
+    /// <summary>Adds a camera with a vehicle camera on it, following no set target, before the scene loads.</summary>
+    public DrivingRange WithCamera()
+    {
+        extras.Add(() =>
+        {
+            var go = new GameObject("VehicleCamera") { Tag = VehicleTags.Camera };
+            go.AddComponent<Camera>();
+            Camera = go.AddComponent<VehicleCamera>();
+        });
+        return this;
+    }
+
+    public VehicleCamera? Camera { get; private set; }
+
     /// <summary>Loads the ground and the vehicle and lets the vehicle settle on its springs.</summary>
     public DrivingRange Open()
     {

@@ -67,8 +67,9 @@ public sealed class VehicleCamera : Component
         var back = Vector3.Transform(-Vector3.UnitZ, RotationMath.Euler(0f, heading, 0f));
         Vector3 place = Unblocked(pivot, pivot + back * distance + Vector3.UnitY * height);
         Vector3 position = placed ? VectorMath.Lerp(Transform.Position, place, Ease(FollowSharpness, dt)) : place;
-        // A little ahead of the vehicle, so the road in front is in view.
-        Vector3 lookAt = pivot - back * (distance * 0.25f);
+        // A little ahead of the vehicle, so the road in front is in view; less when a wall brought the camera close.
+        float reach = Vector3.Distance(new Vector3(position.X, pivot.Y, position.Z), pivot);
+        Vector3 lookAt = pivot - back * (reach * 0.25f);
         Transform.SetPositionAndRotation(position, RotationMath.LookRotation(lookAt - position));
         placed = true;
     }

@@ -63,6 +63,14 @@ public sealed record VehicleTuning
 
     public EngineSound Engine { get; init; } = EngineSound.Propeller;
 
+    /// <summary>
+    /// The speed full throttle gives after some seconds from rest on flat ground, if nothing
+    /// but the engine's fading push acted: v = top × tanh(acceleration × t / top). Level
+    /// designers use it for time limits; the physics stays a little below it.
+    /// </summary>
+    public float SpeedAfter(float seconds) =>
+        TopSpeed > 0f ? TopSpeed * MathF.Tanh(Acceleration * Math.Max(0f, seconds) / TopSpeed) : 0f;
+
     /// <summary>The engine sound's pitch standing still and at top speed.</summary>
     public float IdlePitch { get; init; } = 0.7f;
 
