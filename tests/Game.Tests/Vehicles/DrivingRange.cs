@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Art;
 using Game.Kits.Vehicles;
 
 namespace Game.Tests.Vehicles;
@@ -17,13 +18,19 @@ public sealed class DrivingRange
     public const string SceneName = "DrivingRange";
 
     readonly List<Action> extras = new();
-    readonly VehicleTuning tuning;
-    readonly Vector3 start;
+    readonly Func<VehicleController> makeVehicle;
 
-    public DrivingRange(VehicleTuning? tuning = null, Vector3? start = null)
+    /// <summary>A range with the plain test car, driving with the given tuning.</summary>
+    public DrivingRange(VehicleTuning? tuning = null)
+        : this(() => TestCar.Make("Vehicle0", Vector3.Zero, tuning ?? VehicleTuning.Default)) { }
+
+    /// <summary>A range with one of the game's planes, made drivable as the gameplay scenes make it.</summary>
+    public DrivingRange(PlaneModel plane)
+        : this(() => VehicleFactory.MakeDrivable(PlaneBuilder.Build(plane), plane)!) { }
+
+    DrivingRange(Func<VehicleController> makeVehicle)
     {
-        this.tuning = tuning ?? VehicleTuning.Default;
-        this.start = start ?? Vector3.Zero;
+        this.makeVehicle = makeVehicle;
         Game.World.Scenes.Add(SceneName, _ => Build());
     }
 
@@ -128,6 +135,6 @@ public sealed class DrivingRange
         var ground = new GameObject("Ground");
         ground.AddComponent<GroundCollider>().Size = new Vector2(600f, 600f);
         foreach (var extra in extras) extra();
-        Vehicle = TestCar.Make("Vehicle0", start, tuning);
+        Vehicle = makeVehicle();
     }
 }
