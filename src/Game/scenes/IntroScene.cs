@@ -26,7 +26,7 @@ public static class IntroScene
 
         // The camera stands on the first of its points and looks at the taxiing plane.
         var stand = new GameObject("CameraPoint");
-        stand.Transform.Position = new Vector3(-5f, 4f, -62f);
+        stand.Transform.Position = new Vector3(-28f, 3.5f, -64f);
         var away = new GameObject("CameraPointFar");
         away.Transform.Position = new Vector3(-40f, 12f, -90f);
         carselectioncamera.Cars = [stand, away];
@@ -40,8 +40,8 @@ public static class IntroScene
         var group = Fill(card, "TitleCard");
         group.AddComponent<CanvasGroup>();
         group.AddComponent<Animator>().Controller = MenuClips.Playing(MenuClips.FadeIn(0.8f));
-        Label(group.Transform, "IntroTitle", "AIRPORT PLANES", 150, Centre, new Vector2(0f, -60f), new Vector2(1700f, 190f), bold: true);
-        Label(group.Transform, "IntroSubtitle", "WASH  ·  STUNT  ·  SIMULATOR", 44, Centre, new Vector2(0f, 70f), new Vector2(1200f, 70f), colour: MenuPalette.Gold, bold: true);
+        Label(group.Transform, "IntroTitle", "AIRPORT PLANES", 150, Centre, new Vector2(0f, -300f), new Vector2(1700f, 190f), bold: true);
+        Label(group.Transform, "IntroSubtitle", "WASH  ·  STUNT  ·  SIMULATOR", 44, Centre, new Vector2(0f, -170f), new Vector2(1200f, 70f), colour: MenuPalette.Gold, bold: true);
 
         new GameObject(nameof(intro_wait)).AddComponent<intro_wait>();
     }

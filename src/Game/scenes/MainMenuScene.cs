@@ -120,8 +120,10 @@ public static partial class MainMenuScene
         {
             float distance = MenuVehicles.All[i].ViewDistance;
             var view = new GameObject("Viewpoint" + i);
-            view.Transform.Position = new Vector3(-0.45f, 0.26f, -0.86f) * distance;
-            view.Transform.LookAt(new Vector3(0f, distance * 0.1f, 0f));
+            // Front left of the stand and a little above, with the plane in the upper middle of the
+            // screen, clear of the card and the select button below it.
+            view.Transform.Position = Vector3.Normalize(new Vector3(-0.5f, 0.3f, -0.81f)) * distance;
+            view.Transform.LookAt(new Vector3(0f, distance * 0.075f, 0f));
             viewpoints[i] = view;
         }
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };

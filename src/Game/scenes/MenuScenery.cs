@@ -152,10 +152,10 @@ public static class MenuScenery
         public readonly Material Cladding = new("Cladding", Color.White, TextureFactory.Stripes("MenuCladding", 64, 8, new Color(0.72f, 0.74f, 0.77f), new Color(0.62f, 0.64f, 0.68f))) { TextureScale = 6f };
         public readonly Material Roof = new("Roof", new Color(0.40f, 0.44f, 0.50f));
         public readonly Material Door = new("HangarDoor", Color.White, TextureFactory.Stripes("MenuDoor", 64, 16, new Color(0.30f, 0.42f, 0.62f), new Color(0.26f, 0.36f, 0.54f))) { TextureScale = 3f };
-        public readonly Material Interior = new("HangarInterior", new Color(0.10f, 0.11f, 0.13f));
+        public readonly Material Interior = new("HangarInterior", new Color(0.22f, 0.23f, 0.26f));
         public readonly Material Glass = new("TowerGlass", new Color(0.45f, 0.65f, 0.80f, 0.6f), mode: RenderMode.Transparent) { Smoothness = 0.9f };
         public readonly Material Metal = new("Metal", new Color(0.28f, 0.30f, 0.34f)) { Smoothness = 0.5f };
-        public readonly Material Deck = new("Deck", Color.White, TextureFactory.Stripes("MenuDeck", 64, 12, new Color(0.36f, 0.38f, 0.42f), new Color(0.30f, 0.32f, 0.36f))) { Smoothness = 0.4f };
+        public readonly Material Deck = new("Deck", Color.White, TextureFactory.Noise("MenuDeck", 128, new Color(0.42f, 0.44f, 0.48f), new Color(0.50f, 0.52f, 0.56f), cells: 32, octaves: 2, seed: 21)) { Smoothness = 0.5f, TextureScale = 4f };
         public readonly Material Lamp = new("Lamp", new Color(1f, 0.96f, 0.82f));
         public readonly Material Truck = new("TruckBody", new Color(0.98f, 0.72f, 0.10f));
         public readonly Material Bark = new("Bark", new Color(0.36f, 0.26f, 0.17f));
