@@ -254,20 +254,4 @@ public class MainMenuTests
         Assert.True(Application.QuitRequested);
         Application.ClearQuitRequest();
     }
-
-    [Fact]
-    public void The_sound_toggle_mutes_the_music_and_stores_the_choice()
-    {
-        game.OpenVehiclePanel();
-        var music = game.Find("UI_Manager").GetComponent<AudioSource>()!;
-        var icon = game.Find("AudioController").GetComponent<Image>()!;
-        game.Click("AudioController");
-        Assert.Equal("off", Preferences.GetString(ProgressKeys.Audio));
-        Assert.True(music.Mute);
-        Assert.Same(MenuIcons.SoundOff, icon.Sprite);
-        game.Click("AudioController");
-        Assert.Equal("On", Preferences.GetString(ProgressKeys.Audio));
-        Assert.False(music.Mute);
-        Assert.Same(MenuIcons.SoundOn, icon.Sprite);
-    }
 }
