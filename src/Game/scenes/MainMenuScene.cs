@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Platform;
 using Engine.Rendering;
+using Game.Art;
 using Game.Flow;
 using Game.Menu;
 using static Game.Scenes.MenuWidgets;
@@ -20,7 +21,7 @@ namespace Game.Scenes;
 public static partial class MainMenuScene
 {
     public const int WashLevels = 6, StuntLevels = 8, SimulatorLevels = 15;
-    const float StandRadius = 13f;
+    const float StandRadius = 10f;
 
     public static void Build(Scene scene)
     {
@@ -101,8 +102,7 @@ public static partial class MainMenuScene
         var planes = new GameObject?[MenuVehicles.All.Length];
         for (int i = 0; i < planes.Length; i++)
         {
-            var plane = MenuPlaneStandIns.Build(i);
-            plane.Transform.SetParent(stand, worldPositionStays: false);
+            var plane = PlaneBuilder.Build(PlaneCatalog.Get(i), stand);
             plane.SetActive(false);
             planes[i] = plane;
         }

@@ -67,7 +67,7 @@ public static class MenuScenery
 
         var truckBody = MeshFactory.Box(new Vector3(2.6f, 2.4f, 6f));
         var truckCab = MeshFactory.Box(new Vector3(2.6f, 2f, 2.2f));
-        foreach (var (x, z, turn) in new[] { (-38f, 18f, 20f), (32f, 24f, -35f), (-55f, -8f, 80f) })
+        foreach (var (x, z, turn) in new[] { (-62f, 14f, 20f), (68f, 22f, -35f), (-90f, -6f, 80f) })
         {
             var euler = new Vector3(0f, turn, 0f);
             var forward = Vector3.Transform(Vector3.UnitZ, RotationMath.Euler(euler));
@@ -105,11 +105,11 @@ public static class MenuScenery
         top.Transform.Position = at + new Vector3(0f, 0.65f, 0f);
         var disc = Place("TurntableDeck", MeshFactory.Cylinder(radius - 0.3f, 0.1f, 48), m.Deck, Vector3.Zero);
         disc.Transform.SetParent(top.Transform, worldPositionStays: false);
-        var lamp = MeshFactory.Box(new Vector3(0.5f, 0.12f, 0.5f));
+        var lamp = MeshFactory.Box(new Vector3(0.3f, 0.08f, 0.3f));
         for (int i = 0; i < 32; i++)
         {
             float angle = i * MathF.PI * 2f / 32f;
-            var bulb = Place("StandLamp", lamp, m.Lamp, new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (radius - 0.7f) + new Vector3(0f, 0.08f, 0f));
+            var bulb = Place("StandLamp", lamp, m.Lamp, new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (radius - 0.6f) + new Vector3(0f, 0.07f, 0f));
             bulb.Transform.SetParent(top.Transform, worldPositionStays: false);
         }
         top.AddComponent<Animator>().Controller = MenuClips.Playing(MenuClips.Spin(40f));
