@@ -118,6 +118,25 @@ public class DrivingTests
         Assert.Equal(4, range.Vehicle.GroundedWheels);
     }
 
+    [Theory]
+    [InlineData(false, -5f, 5f)]  // a fast turn on the throttle: the plane points where it goes
+    [InlineData(true, 10f, 60f)]  // a braking turn: the locked rear slides out and it drifts
+    public void A_braking_turn_drifts_while_a_plain_turn_grips(bool brake, float least, float most)
+    {
+        var range = new DrivingRange().Open();
+        range.Drive(1f);
+        range.Run(3);
+        range.Drive(brake ? 0f : 1f, 1f);
+        range.HandBrake(brake);
+        range.Run(0.9);
+
+        var v = range.Body.Velocity;
+        float travel = MathF.Atan2(v.X, v.Z) * ScalarMath.Rad2Deg;
+        float tailOut = ScalarMath.DeltaAngle(travel, Yaw(range));
+        Assert.InRange(tailOut, least, most);
+        Assert.Equal(brake, range.Vehicle.Wheels[2].IsSliding);
+    }
+
     [Fact]
     public void Steering_narrows_at_speed_so_full_lock_cannot_roll_it()
     {
