@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Mathematics;
 using Engine.Platform;
 using Engine.Rendering;
 using Game.Art;
