@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Mathematics;
 using Engine.Platform;
 using Engine.Rendering;
 using Game.Art;
@@ -131,7 +130,9 @@ public static partial class MainMenuScene
         camera.AddComponent<AudioListener>();
         var glide = camera.AddComponent<smothlyfollowcam>();
         glide.Cars = viewpoints;
-        int start = Math.Clamp(Preferences.GetInt(ProgressKeys.SelectedVehicle), 0, viewpoints.Length - 1);
+        // An index the menu does not offer shows the free plane, as the controller does.
+        int start = Preferences.GetInt(ProgressKeys.SelectedVehicle);
+        if (start < 0 || start >= viewpoints.Length) start = 0;
         glide.CurrentActiveCarIndex = start;
         glide.targetPosition = viewpoints[start]!.Transform.Position;
         camera.Transform.SetPositionAndRotation(viewpoints[start]!.Transform.Position, viewpoints[start]!.Transform.Rotation);

@@ -101,6 +101,19 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_stored_plane_the_menu_does_not_offer_shows_the_free_plane_with_a_log_line()
+    {
+        using var log = new CapturedLogLines();
+        Preferences.SetInt(ProgressKeys.SelectedVehicle, 9);
+        game.OpenVehiclePanel();
+        Assert.Equal(0, Manager.CurrentActiveCarIndex);
+        Assert.True(game.AnyObject("Vehicle0").ActiveSelf);
+        Assert.Equal("Select", game.Text("SelectButton"));
+        Assert.Equal(game.Find("Viewpoint0").Transform.Position, game.Find("Main Camera").Transform.Position);
+        Assert.Equal(1, log.Errors("stored vehicle 9"));
+    }
+
+    [Fact]
     public void Browsing_stops_at_both_ends_and_hides_the_arrow_that_leads_nowhere()
     {
         game.OpenVehiclePanel();
@@ -188,13 +201,14 @@ public class MainMenuTests
     [Fact]
     public void Free_flight_sets_the_free_play_flag_and_loads_the_simulator_until_the_menu_starts_again()
     {
+        Preferences.SetString(ProgressKeys.Level, "3");
         game.OpenVehiclePanel();
         game.Click("SelectButton");
         game.Click("Trial");
         Assert.True(UI_Manager.Trialbool);
         Assert.Equal("Simulator", Preferences.GetString(ProgressKeys.Mode));
         Assert.True(game.IsActive("LevelLoadingScreen"));
-        Assert.Equal("SIMULATOR", game.Text("LevelLoadingTitle"));
+        Assert.Equal("FREE FLIGHT", game.Text("LevelLoadingTitle"));
         game.RunFrames(505);
         Assert.Equal(SceneNames.Simulator, game.World.ActiveScene.Name);
         Assert.True(UI_Manager.Trialbool);

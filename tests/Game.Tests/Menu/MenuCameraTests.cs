@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Game.Menu;
-using Game.Scenes;
 
 namespace Game.Tests.Menu;
 
