@@ -138,7 +138,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
             if (pendingScreenshot is { } path)
             {
                 pendingScreenshot = null;
-                ScreenshotSaved?.Invoke(path, ScreenCapture.Save(path));
+                // Saved whether or not anyone listens: a null-conditional call would skip its arguments.
+                bool saved = ScreenCapture.Save(path);
+                ScreenshotSaved?.Invoke(path, saved);
             }
             if (options.ScreenshotPath is { } finalShot && FramesDrawn >= options.ScreenshotFrames)
             {

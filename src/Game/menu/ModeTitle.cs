@@ -6,8 +6,8 @@ using Game.Flow;
 namespace Game.Menu;
 
 /// <summary>
-/// Writes the stored mode (and, when asked, the chosen level) into a title each time its object
-/// is shown: the level panel's heading and the level loading screen's caption.
+/// Writes the stored mode (and, when asked, the chosen level, or free flight) into a title each
+/// time its object is shown: the level panel's heading and the level loading screen's caption.
 /// </summary>
 public sealed class ModeTitle : Component
 {
@@ -26,6 +26,8 @@ public sealed class ModeTitle : Component
             GameModes.Simulator => "SIMULATOR",
             _ => "CHOOSE A MODE",
         };
-        Title.Value = WithLevel && Progress.TryGetChosenLevel(out int level) ? $"{mode}  ·  LEVEL {level}" : mode;
+        // Free play has no level: it is the mode's airport without a goal or a clock.
+        if (WithLevel && UI_Manager.Trialbool) Title.Value = "FREE FLIGHT";
+        else Title.Value = WithLevel && Progress.TryGetChosenLevel(out int level) ? $"{mode}  ·  LEVEL {level}" : mode;
     }
 }

@@ -104,8 +104,13 @@ public sealed class UI_Manager : Component
         if (GetComponent<AudioSource>() is { } music) music.Mute = !Progress.IsSoundOn;
         Time.TimeScale = 1f;
         CurrentActiveCarIndex = Preferences.GetInt(ProgressKeys.SelectedVehicle);
-        if (CurrentActiveCarIndex >= 0 && CurrentActiveCarIndex < Cars.Length) Cars[CurrentActiveCarIndex]?.SetActive(true);
-        else Log.Error($"main menu: the stored vehicle {CurrentActiveCarIndex} is not one of the {Cars.Length} on offer");
+        if (CurrentActiveCarIndex < 0 || CurrentActiveCarIndex >= Cars.Length)
+        {
+            // A damaged or hand-edited store: show the free plane rather than nothing.
+            Log.Error($"main menu: the stored vehicle {CurrentActiveCarIndex} is not one of the {Cars.Length} on offer; showing vehicle 0");
+            CurrentActiveCarIndex = 0;
+        }
+        if (Cars.Length > 0) Cars[CurrentActiveCarIndex]?.SetActive(true);
         CarsLocker();
     }
 

@@ -146,13 +146,13 @@ public static partial class MainMenuScene
         Picture(b, "Logo", MenuIcons.Plane, TopLeft, new Vector2(40f, 22f), new Vector2(76f), MenuPalette.Action);
         Label(b, "GameTitle", "AIRPORT PLANES", 48, TopLeft, new Vector2(130f, 20f), new Vector2(600f, 80f), TextAnchor.MiddleLeft, bold: true);
 
-        var reward = Button(b, nameof(UI_Manager.watchaddd), "+500 FREE", TopRight, new Vector2(-640f, 20f), new Vector2(280f, 80f), MenuPalette.Go, 34,
+        var reward = Button(b, nameof(UI_Manager.watchaddd), "+500 FREE", TopRight, new Vector2(-540f, 20f), new Vector2(280f, 80f), MenuPalette.Go, 34,
             (manager, nameof(UI_Manager.watchaddd)));
         reward.GetComponent<Image>()!.Sprite = UiShapes.Bevel(34f, 5f);
 
-        var pill = Panel(b, "ScorePill", TopRight, new Vector2(-150f, 20f), new Vector2(460f, 80f), MenuPalette.DeepGlass, 40f);
+        var pill = Panel(b, "ScorePill", TopRight, new Vector2(-150f, 20f), new Vector2(360f, 80f), MenuPalette.DeepGlass, 40f);
         Picture(pill.Transform, "ScoreCoin", MenuIcons.Coin, Left, new Vector2(16f, 0f), new Vector2(58f), MenuPalette.Gold);
-        manager.score = Label(pill.Transform, "score", "0", 44, Left, new Vector2(90f, -2f), new Vector2(350f, 76f), TextAnchor.MiddleLeft, MenuPalette.Gold, bold: true);
+        manager.score = Label(pill.Transform, "score", "0", 44, Left, new Vector2(90f, -2f), new Vector2(250f, 76f), TextAnchor.MiddleLeft, MenuPalette.Gold, bold: true);
 
         var sound = Picture(b, "SoundButton", UiShapes.Circle(), TopRight, new Vector2(-30f, 20f), new Vector2(96f), MenuPalette.Quiet);
         var toggleObject = Box(sound.Transform, nameof(AudioController), Centre, Vector2.Zero, new Vector2(96f));

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Mathematics;
 using Engine.Platform;
 using Engine.Rendering;
+using Game.Art;
 using Game.Flow;
 using Game.Menu;
 using static Game.Scenes.MenuWidgets;
@@ -20,7 +20,7 @@ namespace Game.Scenes;
 public static partial class MainMenuScene
 {
     public const int WashLevels = 6, StuntLevels = 8, SimulatorLevels = 15;
-    const float StandRadius = 13f;
+    const float StandRadius = 10f;
 
     public static void Build(Scene scene)
     {
@@ -101,8 +101,7 @@ public static partial class MainMenuScene
         var planes = new GameObject?[MenuVehicles.All.Length];
         for (int i = 0; i < planes.Length; i++)
         {
-            var plane = MenuPlaneStandIns.Build(i);
-            plane.Transform.SetParent(stand, worldPositionStays: false);
+            var plane = PlaneBuilder.Build(PlaneCatalog.Get(i), stand);
             plane.SetActive(false);
             planes[i] = plane;
         }
@@ -120,8 +119,10 @@ public static partial class MainMenuScene
         {
             float distance = MenuVehicles.All[i].ViewDistance;
             var view = new GameObject("Viewpoint" + i);
-            view.Transform.Position = new Vector3(-0.45f, 0.26f, -0.86f) * distance;
-            view.Transform.LookAt(new Vector3(0f, distance * 0.1f, 0f));
+            // Front left of the stand and a little above, with the plane in the upper middle of the
+            // screen, clear of the card and the select button below it.
+            view.Transform.Position = Vector3.Normalize(new Vector3(-0.5f, 0.3f, -0.81f)) * distance;
+            view.Transform.LookAt(new Vector3(0f, distance * 0.075f, 0f));
             viewpoints[i] = view;
         }
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -129,7 +130,9 @@ public static partial class MainMenuScene
         camera.AddComponent<AudioListener>();
         var glide = camera.AddComponent<smothlyfollowcam>();
         glide.Cars = viewpoints;
-        int start = Math.Clamp(Preferences.GetInt(ProgressKeys.SelectedVehicle), 0, viewpoints.Length - 1);
+        // An index the menu does not offer shows the free plane, as the controller does.
+        int start = Preferences.GetInt(ProgressKeys.SelectedVehicle);
+        if (start < 0 || start >= viewpoints.Length) start = 0;
         glide.CurrentActiveCarIndex = start;
         glide.targetPosition = viewpoints[start]!.Transform.Position;
         camera.Transform.SetPositionAndRotation(viewpoints[start]!.Transform.Position, viewpoints[start]!.Transform.Rotation);

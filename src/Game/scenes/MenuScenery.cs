@@ -67,7 +67,7 @@ public static class MenuScenery
 
         var truckBody = MeshFactory.Box(new Vector3(2.6f, 2.4f, 6f));
         var truckCab = MeshFactory.Box(new Vector3(2.6f, 2f, 2.2f));
-        foreach (var (x, z, turn) in new[] { (-38f, 18f, 20f), (32f, 24f, -35f), (-55f, -8f, 80f) })
+        foreach (var (x, z, turn) in new[] { (-62f, 14f, 20f), (68f, 22f, -35f), (-90f, -6f, 80f) })
         {
             var euler = new Vector3(0f, turn, 0f);
             var forward = Vector3.Transform(Vector3.UnitZ, RotationMath.Euler(euler));
@@ -105,11 +105,11 @@ public static class MenuScenery
         top.Transform.Position = at + new Vector3(0f, 0.65f, 0f);
         var disc = Place("TurntableDeck", MeshFactory.Cylinder(radius - 0.3f, 0.1f, 48), m.Deck, Vector3.Zero);
         disc.Transform.SetParent(top.Transform, worldPositionStays: false);
-        var lamp = MeshFactory.Box(new Vector3(0.5f, 0.12f, 0.5f));
+        var lamp = MeshFactory.Box(new Vector3(0.3f, 0.08f, 0.3f));
         for (int i = 0; i < 32; i++)
         {
             float angle = i * MathF.PI * 2f / 32f;
-            var bulb = Place("StandLamp", lamp, m.Lamp, new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (radius - 0.7f) + new Vector3(0f, 0.08f, 0f));
+            var bulb = Place("StandLamp", lamp, m.Lamp, new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (radius - 0.6f) + new Vector3(0f, 0.07f, 0f));
             bulb.Transform.SetParent(top.Transform, worldPositionStays: false);
         }
         top.AddComponent<Animator>().Controller = MenuClips.Playing(MenuClips.Spin(40f));
@@ -152,10 +152,10 @@ public static class MenuScenery
         public readonly Material Cladding = new("Cladding", Color.White, TextureFactory.Stripes("MenuCladding", 64, 8, new Color(0.72f, 0.74f, 0.77f), new Color(0.62f, 0.64f, 0.68f))) { TextureScale = 6f };
         public readonly Material Roof = new("Roof", new Color(0.40f, 0.44f, 0.50f));
         public readonly Material Door = new("HangarDoor", Color.White, TextureFactory.Stripes("MenuDoor", 64, 16, new Color(0.30f, 0.42f, 0.62f), new Color(0.26f, 0.36f, 0.54f))) { TextureScale = 3f };
-        public readonly Material Interior = new("HangarInterior", new Color(0.10f, 0.11f, 0.13f));
+        public readonly Material Interior = new("HangarInterior", new Color(0.22f, 0.23f, 0.26f));
         public readonly Material Glass = new("TowerGlass", new Color(0.45f, 0.65f, 0.80f, 0.6f), mode: RenderMode.Transparent) { Smoothness = 0.9f };
         public readonly Material Metal = new("Metal", new Color(0.28f, 0.30f, 0.34f)) { Smoothness = 0.5f };
-        public readonly Material Deck = new("Deck", Color.White, TextureFactory.Stripes("MenuDeck", 64, 12, new Color(0.36f, 0.38f, 0.42f), new Color(0.30f, 0.32f, 0.36f))) { Smoothness = 0.4f };
+        public readonly Material Deck = new("Deck", Color.White, TextureFactory.Noise("MenuDeck", 128, new Color(0.42f, 0.44f, 0.48f), new Color(0.50f, 0.52f, 0.56f), cells: 32, octaves: 2, seed: 21)) { Smoothness = 0.5f, TextureScale = 4f };
         public readonly Material Lamp = new("Lamp", new Color(1f, 0.96f, 0.82f));
         public readonly Material Truck = new("TruckBody", new Color(0.98f, 0.72f, 0.10f));
         public readonly Material Bark = new("Bark", new Color(0.36f, 0.26f, 0.17f));

@@ -1,19 +1,35 @@
+using Game.Art;
 using Game.Menu;
 
 namespace Game.Scenes;
 
-/// <summary>The five planes as the menu offers them, by vehicle index: vehicle 0 is free, the others cost score.</summary>
+/// <summary>
+/// The five planes as the menu presents them, by vehicle index: name and price from the plane
+/// models, what kind of plane each is, ratings worked out from its tuning and size, and a camera
+/// distance that frames it on the stand.
+/// </summary>
 public static class MenuVehicles
 {
-    /// <summary>Ratings: speed, handling, size.</summary>
-    public static readonly MenuVehicle[] All =
-    [
-        new("TRAINER", "Light propeller plane", 0, [0.35f, 0.95f, 0.2f], 15f),
-        new("SKYLARK", "Business jet", 500, [0.75f, 0.75f, 0.4f], 24f),
-        new("ATLAS", "Passenger airliner", 1000, [0.7f, 0.45f, 0.95f], 46f),
-        new("MULE", "Cargo plane", 2000, [0.5f, 0.35f, 0.85f], 42f),
-        new("HORNET", "Fighter jet", 4000, [1f, 1f, 0.3f], 19f),
-    ];
+    static readonly string[] Kinds = ["Light propeller plane", "Business jet", "Passenger airliner", "Cargo plane", "Fighter jet"];
+
+    public static readonly MenuVehicle[] All = Present();
 
     public static int[] Prices => Array.ConvertAll(All, v => v.Price);
+
+    static MenuVehicle[] Present()
+    {
+        var models = PlaneCatalog.All;
+        float fastest = models.Max(m => m.Flight.SpeedMax);
+        float nimblest = models.Max(m => m.Flight.SpeedRoll);
+        float biggest = models.Max(Size);
+        return models.Select(m => new MenuVehicle(
+            m.Name.ToUpperInvariant(),
+            m.Index < Kinds.Length ? Kinds[m.Index] : "Plane",
+            m.Price,
+            [m.Flight.SpeedMax / fastest, m.Flight.SpeedRoll / nimblest, Size(m) / biggest],
+            // The longer of span and length fills about two thirds of the screen's width.
+            1.6f * MathF.Max(m.Wing.Span, m.Fuselage.Length))).ToArray();
+    }
+
+    static float Size(PlaneModel m) => m.Wing.Span * m.Fuselage.Length;
 }

@@ -155,6 +155,20 @@ public sealed class ControlCanvasTests : IDisposable
     }
 
     [Fact]
+    public void Switching_the_canvas_off_behind_the_options_panel_stops_the_steering_it_held()
+    {
+        Open(MobileControlScheme.Buttons);
+        Events.PointerDown(game.Find("SteerLeft"));
+        game.RunFrames(1);
+        Assert.Equal(-1f, Axis("Horizontal"));
+
+        canvas.GetComponent<Canvas>()!.Enabled = false;
+        game.RunFrames(1);
+        Assert.Equal(0f, Axis("Horizontal"));
+        Assert.True(game.IsActive("SteerLeft"));
+    }
+
+    [Fact]
     public void An_unknown_scheme_is_refused_with_a_log_line()
     {
         var lines = new List<string>();

@@ -118,6 +118,25 @@ public class DrivingTests
         Assert.Equal(4, range.Vehicle.GroundedWheels);
     }
 
+    [Theory]
+    [InlineData(false, -5f, 5f)]  // a fast turn on the throttle: the plane points where it goes
+    [InlineData(true, 10f, 60f)]  // a braking turn: the locked rear slides out and it drifts
+    public void A_braking_turn_drifts_while_a_plain_turn_grips(bool brake, float least, float most)
+    {
+        var range = new DrivingRange().Open();
+        range.Drive(1f);
+        range.Run(3);
+        range.Drive(brake ? 0f : 1f, 1f);
+        range.HandBrake(brake);
+        range.Run(0.9);
+
+        var v = range.Body.Velocity;
+        float travel = MathF.Atan2(v.X, v.Z) * ScalarMath.Rad2Deg;
+        float tailOut = ScalarMath.DeltaAngle(travel, Yaw(range));
+        Assert.InRange(tailOut, least, most);
+        Assert.Equal(brake, range.Vehicle.Wheels[2].IsSliding);
+    }
+
     [Fact]
     public void Steering_narrows_at_speed_so_full_lock_cannot_roll_it()
     {
@@ -301,5 +320,30 @@ public class DrivingTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_model_without_all_four_wheels_is_left_undrivable_with_a_log_line_and_the_game_goes_on()
+    {
+        var game = new GameHarness();
+        var lines = new List<string>();
+        Action<Engine.Platform.LogLevel, string> sink = (_, line) => lines.Add(line);
+        Engine.Platform.Log.AddSink(sink);
+        try
+        {
+            VehicleController? made = null;
+            game.World.Scenes.Add("ThreeWheels", _ =>
+            {
+                var root = new Engine.Core.GameObject("Vehicle0");
+                foreach (var name in new[] { "FL", "FR", "RR" })
+                    new Engine.Core.GameObject(name).Transform.SetParent(root.Transform, worldPositionStays: false);
+                made = VehicleFactory.MakeDrivable(root, VehicleTuning.Default, new Engine.Rendering.Bounds(Vector3.UnitY, Vector3.One), 0.4f);
+            });
+            game.Load("ThreeWheels");
+            game.RunFrames(10);
+            Assert.Null(made);
+        }
+        finally { Engine.Platform.Log.RemoveSink(sink); }
+        Assert.Contains(lines, l => l.Contains("Vehicle0") && l.Contains("\"RL\""));
     }
 }

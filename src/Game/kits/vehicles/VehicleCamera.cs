@@ -20,7 +20,7 @@ public sealed class VehicleCamera : Component
     public Transform? Target;
 
     /// <summary>Distance behind the target, as a share of the vehicle's length (at least <see cref="MinDistance"/>).</summary>
-    public float DistanceFactor = 1.35f;
+    public float DistanceFactor = 1.15f;
 
     public float MinDistance = 6f;
 
@@ -53,10 +53,9 @@ public sealed class VehicleCamera : Component
         }
         else if (vehicle == null || !ReferenceEquals(vehicle.Transform, target)) vehicle = target.GameObject.GetComponent<VehicleController>();
 
-        float size = VehicleLength(vehicle);
-        float distance = Math.Max(MinDistance, size * DistanceFactor);
+        float distance = Distance(vehicle);
         float height = distance * HeightFactor;
-        Vector3 pivot = target.Position + Vector3.UnitY * (size * 0.12f + 1f);
+        Vector3 pivot = target.Position + Vector3.UnitY * (distance * 0.1f + 1f);
 
         var ahead = VectorMath.ProjectOnPlane(target.Forward, Vector3.UnitY);
         float wanted = VectorMath.IsZero(ahead) ? heading : MathF.Atan2(ahead.X, ahead.Z) * ScalarMath.Rad2Deg;
@@ -90,17 +89,10 @@ public sealed class VehicleCamera : Component
 
     static float Ease(float sharpness, float dt) => 1f - MathF.Exp(-Math.Max(0f, sharpness) * dt);
 
-    /// <summary>The vehicle's length from front to rear wheel plus its overhangs, judged from its wheels.</summary>
-    static float VehicleLength(VehicleController? vehicle)
+    /// <summary>How far back the camera must stand to show the whole vehicle, nose to tail and wing tip to wing tip.</summary>
+    float Distance(VehicleController? vehicle)
     {
-        if (vehicle is null || vehicle.Wheels.Count == 0) return 4f;
-        var wheels = vehicle.Wheels;
-        float front = float.MinValue, rear = float.MaxValue;
-        for (int i = 0; i < wheels.Count; i++)
-        {
-            front = Math.Max(front, wheels[i].Mount.Z);
-            rear = Math.Min(rear, wheels[i].Mount.Z);
-        }
-        return (front - rear) * 2f;
+        if (vehicle is null) return MinDistance;
+        return Math.Max(MinDistance, Math.Max(vehicle.Length * DistanceFactor, vehicle.Width * 0.75f));
     }
 }

@@ -39,6 +39,7 @@ public sealed class VehicleControlCanvas : Component
     public Text? GearText;
 
     MobileControlScheme? shown;
+    Canvas? canvas;
     float tilt;
     int shownSpeed = -1;
     bool shownReverse;
@@ -63,6 +64,14 @@ public sealed class VehicleControlCanvas : Component
 
     protected override void Update()
     {
+        // A canvas switched off behind an options panel steers nothing, whatever a finger still holds.
+        canvas ??= GetComponent<Canvas>();
+        if (canvas is { Enabled: false })
+        {
+            Steering = Pedals = 0f;
+            Write(0f, 0f);
+            return;
+        }
         var scheme = VehicleSettings.Global.ControlScheme;
         if (shown != scheme) Show(scheme);
 

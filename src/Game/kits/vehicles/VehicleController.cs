@@ -28,7 +28,6 @@ public sealed class VehicleController : Component
 
     VehicleWheel[] wheels = noWheels;
     float upsideDownTime;
-    bool setUp;
 
     /// <summary>How this vehicle drives; read every step, so a new record takes effect at once.</summary>
     public VehicleTuning Tuning = VehicleTuning.Default;
@@ -52,6 +51,11 @@ public sealed class VehicleController : Component
     /// <summary>How many wheels stood on something in the last physics step.</summary>
     public int GroundedWheels { get; private set; }
 
+    /// <summary>The vehicle's size front to back and side to side, from its solid box colliders (wings included); 0 until it has started.</summary>
+    public float Length { get; private set; }
+
+    public float Width { get; private set; }
+
     /// <summary>The engine's sound source on the vehicle, if it has one.</summary>
     public AudioSource? EngineAudio { get; private set; }
 
@@ -60,7 +64,6 @@ public sealed class VehicleController : Component
     /// <summary>Finds the body, wheels and engine sound; logs what is missing, and the vehicle then stays inert.</summary>
     void SetUp()
     {
-        setUp = true;
         Body = GetComponent<Rigidbody>();
         EngineAudio = GetComponent<AudioSource>();
         if (Body is null) Log.Error($"vehicle \"{Name}\": no Rigidbody on its root; it cannot drive");
@@ -82,11 +85,33 @@ public sealed class VehicleController : Component
             found[i] = new VehicleWheel(name, wheel, visual, mount, turn, radius);
         }
         wheels = found;
+        MeasureBoxes(inverse);
+    }
+
+    /// <summary>The span of the solid boxes' corners in the vehicle's frame (made once: it looks at every box below the root).</summary>
+    void MeasureBoxes(Quaternion inverse)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var box in GameObject.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+        {
+            if (box.IsTrigger) continue;
+            var half = box.Size * 0.5f;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = box.Center + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+                var inVehicle = Vector3.Transform(box.Transform.TransformPoint(local) - Transform.Position, inverse);
+                min = Vector3.Min(min, inVehicle);
+                max = Vector3.Max(max, inVehicle);
+            }
+        }
+        if (min.X > max.X) return;
+        Length = max.Z - min.Z;
+        Width = max.X - min.X;
     }
 
     protected override void FixedUpdate()
     {
-        if (!setUp) SetUp();
         var body = Body;
         if (body is null || wheels.Length == 0 || !body.IsActiveAndEnabled) return;
         Car.Tuning = Tuning;

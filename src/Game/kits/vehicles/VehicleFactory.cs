@@ -99,6 +99,8 @@ public static class VehicleFactory
         rb.AngularDrag = 0.5f;
         // A jump's landing must not sink the body through the apron.
         rb.ContinuousCollision = true;
+        // Drawn between physics steps, so the plane and the chase view glide at any frame rate.
+        rb.Interpolate = true;
         rb.CenterOfMass = LowCentre(wheelObjects, vehicle.Transform, tuning.CenterOfMassHeight);
 
         var engine = vehicle.GetComponent<AudioSource>() ?? vehicle.AddComponent<AudioSource>();

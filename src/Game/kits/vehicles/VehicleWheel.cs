@@ -141,9 +141,9 @@ public sealed class VehicleWheel
     }
 
     /// <summary>
-    /// The tyre's pull at the contact: across the heading it takes away part of the sideways slip,
+    /// The tyre's pull at the contact: across the heading it pulls against the sideways slip,
     /// along it the drive and brakes push; together they stay within grip times load, and a tyre
-    /// that went past its grip slides on a little less until the slip dies down.
+    /// that went past its grip slides on with a little less until the slip dies down.
     /// </summary>
     internal Vector3 TyreForce(in VehicleFrame frame, in TyreInput input, float h)
     {
@@ -158,14 +158,18 @@ public sealed class VehicleWheel
         SpinRate = locked ? 0f : ForwardSpeed / Radius;
 
         float share = input.MassShare;
-        // Taking away all the slip in one step makes the four wheels fight each other; a part is steadier.
-        const float sideResponse = 0.5f;
-        float sideways = -SideSpeed * share / h * sideResponse;
+        // The tyre pulls against the slip in proportion to it, reaching full grip at a slip of
+        // about seven degrees; slow, it takes away at most half the slip in a step, since taking
+        // all of it makes the four wheels fight each other.
+        const float peakSlip = 0.12f, mostPerStep = 0.5f;
+        float fullGrip = input.Grip * Load;
+        float stiffness = Math.Min(share / h * mostPerStep, fullGrip / (Math.Max(MathF.Abs(ForwardSpeed), 3f) * peakSlip));
+        float sideways = -SideSpeed * stiffness;
 
         float stop = Math.Min(input.Deceleration * share, MathF.Abs(ForwardSpeed) * share / h);
         float lengthwise = input.Drive - MathF.Sign(ForwardSpeed) * stop;
 
-        float limit = input.Grip * Load * (locked ? input.HandbrakeGrip : 1f);
+        float limit = fullGrip * (locked ? input.HandbrakeGrip : 1f);
         if (MathF.Abs(sideways) > limit) IsSliding = true;
         else if (MathF.Abs(sideways) < 0.5f * limit) IsSliding = false;
         if (IsSliding) limit *= input.SlideGrip;
