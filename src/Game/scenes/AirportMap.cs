@@ -25,8 +25,12 @@ public static class AirportMap
     /// <summary>The main apron between the taxiways: west, east, south and north edges.</summary>
     public const float ApronWest = TaxiwayAX + TaxiwayWidth * 0.5f, ApronEast = TaxiwayBX - TaxiwayWidth * 0.5f, ApronSouth = -240f, ApronNorth = 210f;
 
-    /// <summary>The service area south of the apron's east half.</summary>
-    public const float ServiceWest = 400f, ServiceEast = ApronEast, ServiceSouth = -430f;
+    /// <summary>
+    /// The service area south of the apron's east half, driven round one way: down its east lane,
+    /// west along its south lane, up its west lane and out onto the apron.
+    /// </summary>
+    public const float ServiceWest = 400f, ServiceEast = ApronEast, ServiceSouth = -440f;
+    public const float ServiceEastLane = 553f, ServiceSouthLane = -412f, ServiceWestLane = 425f;
 
     /// <summary>The terminal along the apron's north edge, and its gate stands (centres of the parking boxes, nose to the terminal).</summary>
     public static readonly Vector3 TerminalCentre = new(350f, 0f, 262f);
@@ -40,11 +44,15 @@ public static class AirportMap
 
     public static readonly Vector3 Tower = new(150f, 0f, 330f);
 
-    /// <summary>The service points the wash and tire-shop levels visit.</summary>
-    public static readonly Vector3 WashBay = new(450f, 0f, -330f);
-    public static readonly Vector3 TireShop = new(540f, 0f, -300f);
-    public static readonly Vector3 MudPatch = new(470f, 0f, -400f);
-    public static readonly Vector3 CarWash = new(545f, 0f, -392f);
+    /// <summary>The service points on the service area's lanes, in the order the lanes pass them.</summary>
+    public static readonly Vector3 MudPatch = new(ServiceEastLane, 0f, -290f);
+    public static readonly Vector3 CarWash = new(ServiceEastLane, 0f, -370f);
+    public static readonly Vector3 TireShop = new(490f, 0f, ServiceSouthLane);
+    public static readonly Vector3 WashBay = new(ServiceWestLane, 0f, -330f);
+
+    /// <summary>Service trucks parked beside the stands, and the apron's light masts between stands.</summary>
+    public static readonly (float X, float Z, float Heading)[] ParkedTrucks = { (135f, 190f, 0f), (565f, 190f, 0f), (420f, 200f, 0f) };
+    public static readonly (float X, float Z)[] LightMasts = { (222f, 125f), (350f, 125f), (478f, 125f) };
 
     /// <summary>The perimeter fence: west, east, south and north lines.</summary>
     public const float FenceWest = -160f, FenceEast = 860f, FenceSouth = -960f, FenceNorth = 960f;

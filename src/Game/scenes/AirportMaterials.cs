@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game.Art;
 
 namespace Game.Scenes;
 
@@ -32,9 +33,7 @@ public static class AirportMaterials
     public static readonly Material Ramp = new("RampDeck", Color.White, TextureFactory.Stripes("RampDeck", 64, 8, new Color(0.98f, 0.78f, 0.10f), new Color(0.15f, 0.15f, 0.16f), vertical: false));
     public static readonly Material Arrow = new("FollowMeArrow", new Color(1f, 0.85f, 0.1f), mode: RenderMode.Unlit);
 
-    /// <summary>The day and night skies the day, night and rain buttons put up.</summary>
-    public static readonly Material DaySky = new("DaySky", Color.White, TextureFactory.VerticalGradient("DaySky", 4, 128,
-        new GradientStop(0f, new Color(0.45f, 0.48f, 0.45f)), new GradientStop(0.5f, new Color(0.74f, 0.84f, 0.94f)), new GradientStop(1f, new Color(0.22f, 0.45f, 0.82f))));
-    public static readonly Material NightSky = new("NightSky", Color.White, TextureFactory.VerticalGradient("NightSky", 4, 128,
-        new GradientStop(0f, new Color(0.02f, 0.02f, 0.03f)), new GradientStop(0.5f, new Color(0.07f, 0.09f, 0.18f)), new GradientStop(1f, new Color(0.01f, 0.015f, 0.05f))));
+    /// <summary>The day and night skies the weather buttons put up.</summary>
+    public static readonly Material DaySky = new("DaySky", Color.White, ArtTextures.DaySky(), RenderMode.Unlit);
+    public static readonly Material NightSky = new("NightSky", Color.White, ArtTextures.NightSky(), RenderMode.Unlit);
 }

@@ -142,10 +142,10 @@ public static class AirportScenery
             foreach (float side in new[] { -1f, 1f })
                 Paint(root, "StandEdge", new Vector3(x + side * 30f, 0f, StandZ + 4f), 0f, 56f, 0.35f, ApronTop, M.White);
         }
-        for (float x = ApronWest + 40f; x < ApronEast; x += 110f)
+        foreach (var (x, z) in LightMasts)
         {
-            Pillar(root, "LightMast", new Vector3(x, 0f, 140f), 0.4f, 24f, M.Metal);
-            Block(root, "MastLamps", new Vector3(x, 24.4f, 140f), 0f, new Vector3(3.2f, 0.7f, 1.4f), M.RunwayLight, shadows: false);
+            Pillar(root, "LightMast", new Vector3(x, 0f, z), 0.4f, 24f, M.Metal);
+            Block(root, "MastLamps", new Vector3(x, 24.4f, z), 0f, new Vector3(3.2f, 0.7f, 1.4f), M.RunwayLight, shadows: false);
         }
     }
 
@@ -171,7 +171,7 @@ public static class AirportScenery
         roof.GetComponent<MeshRenderer>()!.Mesh = MeshFactory.Cylinder(0.5f, 1f, 20, "HangarArch");
         roof.Transform.LocalRotation = Engine.Mathematics.RotationMath.Euler(new Vector3(90f, 0f, 0f));
         roof.Transform.LocalScale = new Vector3(HangarSize.X, HangarSize.Z, 12f);
-        Block(hangar.Transform, "HangarDoor", new Vector3(0f, -0.1f, -0.502f), 0f, new Vector3(0.84f, 0.8f, 0.01f), M.Door, shadows: false);
+        Block(hangar.Transform, "HangarDoor", new Vector3(0f, -0.1f, 0.502f), 0f, new Vector3(0.84f, 0.8f, 0.01f), M.Door, shadows: false);
     }
 
     /// <summary>The control tower: a shaft, the glass cab, its roof and a warning light on the mast.</summary>
@@ -186,10 +186,10 @@ public static class AirportScenery
         Lamp(root, "TowerBeacon", foot + new Vector3(0f, 50.8f, 0f), 0.6f, M.Warning);
     }
 
-    /// <summary>Fuel trucks and baggage tugs parked at the apron's edges, out of the way of the stands.</summary>
+    /// <summary>Fuel trucks parked beside the stands, out of the way of the taxi routes.</summary>
     static void ServiceVehicles(Transform root)
     {
-        foreach (var (x, z, heading) in new[] { (150f, 60f, 90f), (150f, 30f, 90f), (560f, -60f, -90f), (560f, -20f, -90f), (420f, 200f, 0f) })
+        foreach (var (x, z, heading) in ParkedTrucks)
         {
             var forward = DirectionOf(heading);
             Solid(root, "ServiceTruck", new Vector3(x, 1.7f, z), heading, new Vector3(2.6f, 2.6f, 7f), M.Truck);

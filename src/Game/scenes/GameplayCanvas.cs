@@ -185,7 +185,12 @@ public static class GameplayCanvas
         Button(h, nameof(GamePlay.Night), "NIGHT", TopRight, new Vector2(-204f, 24f), new Vector2(160f, 80f), MenuPalette.Glass, 30, (game, nameof(GamePlay.Night)), (rain, nameof(AirportRain.Stop)));
         Button(h, nameof(GamePlay.Rain), "RAIN", TopRight, new Vector2(-32f, 24f), new Vector2(160f, 80f), MenuPalette.Glass, 30, (game, nameof(GamePlay.Rain)), (rain, nameof(AirportRain.Begin)));
 
-        var engine = IconButton(h, nameof(GamePlay.StopStartEngine), MenuIcons.Power, Right, new Vector2(-40f, -60f), 150f, MenuPalette.Danger, (game, nameof(GamePlay.StopStartEngine)));
+        // The engine button swaps its face: red while the engine is off, green once it runs.
+        game.stop = MenuIcons.Face("engine-off", MenuPalette.Danger);
+        game.run = MenuIcons.Face("engine-on", MenuPalette.Go);
+        var engine = Button(h, nameof(GamePlay.StopStartEngine), "", Right, new Vector2(-40f, -60f), new Vector2(150f, 150f), Color.White, 0, (game, nameof(GamePlay.StopStartEngine)));
+        engine.GetComponent<Image>()!.Sprite = game.stop;
+        Picture(engine.Transform, "EngineIcon", MenuIcons.Power, Centre, Vector2.Zero, new Vector2(90f), MenuPalette.Ink);
         var hint = Panel(h, "EngineHint", Right, new Vector2(-210f, -60f), new Vector2(330f, 70f), MenuPalette.Glass, 35f);
         Label(hint.Transform, "EngineHintText", "Tap to start the engine", 28, Centre, Vector2.Zero, new Vector2(310f, 60f));
 

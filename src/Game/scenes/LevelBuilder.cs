@@ -73,7 +73,7 @@ public static class LevelBuilder
     }
 
     /// <summary>The goal zone of the mode: the Stunt goal lot, or a four-wheel parking zone with the HUD's meter.</summary>
-    static void Goal(LevelRow row, LevelBuilder.Context context, Transform road)
+    static void Goal(LevelRow row, Context context, Transform road)
     {
         var zone = LevelDressing.GoalZone(road, row.Goal, row.GoalSize);
         if (context.Mode.Name == GameModes.Stunt)
@@ -109,7 +109,7 @@ public static class LevelBuilder
             (context.Game, nameof(GamePlay.Resume)), (message, nameof(MenuPanel.Close)));
 
         var stand = LevelDressing.GoalZone(flight.Transform, row.HandOver ?? row.Goal, new Vector2(30f, 34f));
-        stand.name = "HandOver";
+        stand.Name = "HandOver";
         var zone = stand.AddComponent<ParkingLotForFlight>();
         zone.Blank = blank;
         zone.FlightCamera = context.FlightCamera;
@@ -152,10 +152,10 @@ public static class LevelBuilder
         var overview = new GameObject("IntroCamera");
         overview.Transform.SetParent(group.Transform, worldPositionStays: false);
         var goal = row.Goal.Position;
-        var from = row.Start.Position;
-        var middle = (from + goal) * 0.5f with { Y = 0f };
-        float span = MathF.Max(80f, Vector3.Distance(from with { Y = 0f }, goal with { Y = 0f }));
-        var side = AirportParts.DirectionOf(AirportParts.HeadingOf(goal - from) - 90f);
+        var origin = row.Start.Position;
+        var middle = ((origin + goal) * 0.5f) with { Y = 0f };
+        float span = MathF.Max(80f, Vector3.Distance(origin with { Y = 0f }, goal with { Y = 0f }));
+        var side = AirportParts.DirectionOf(AirportParts.HeadingOf(goal - origin) - 90f);
         overview.Transform.Position = middle + side * span * 0.45f + new Vector3(0f, span * 0.35f + 20f, 0f);
         overview.Transform.LookAt(middle);
         var camera = overview.AddComponent<Camera>();

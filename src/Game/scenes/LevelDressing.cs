@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
 using Game.Flow;
+using Game.Ground;
 using static Game.Scenes.AirportParts;
 using M = Game.Scenes.AirportMaterials;
 
