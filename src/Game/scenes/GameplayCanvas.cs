@@ -162,6 +162,11 @@ public static class GameplayCanvas
         return (open, locked);
     }
 
+    /// <summary>The mode and the level the menu chose, as the HUD names them ("STUNT  ·  LEVEL 3"); free play has no level.</summary>
+    static string Title(GameplayMode mode) =>
+        UI_Manager.Trialbool ? $"{mode.Title}  ·  FREE PLAY"
+        : Progress.TryGetChosenLevel(out int level) ? $"{mode.Title}  ·  LEVEL {level.ToString(CultureInfo.InvariantCulture)}" : mode.Title;
+
     readonly record struct HudParts(GameObject Time, Text TimeText, GameObject Engine, GameObject EngineHint, GameObject Meter, Image MeterFill);
 
     /// <summary>
@@ -179,7 +184,7 @@ public static class GameplayCanvas
         Button(h, nameof(GamePlay.Pause), "II", TopLeft, new Vector2(28f, 24f), new Vector2(96f, 96f), MenuPalette.Glass, 44, (game, nameof(GamePlay.Pause)));
         Button(h, nameof(GamePlay.Help), "?", TopLeft, new Vector2(136f, 24f), new Vector2(96f, 96f), MenuPalette.Glass, 50, (game, nameof(GamePlay.Help)));
         Button(h, nameof(set_controls.open_panel), "CONTROLS", TopLeft, new Vector2(244f, 24f), new Vector2(220f, 96f), MenuPalette.Glass, 30, (options, nameof(set_controls.open_panel)));
-        Label(h, "LevelTitle", mode.Title, 34, TopLeft, new Vector2(34f, 132f), new Vector2(700f, 50f), TextAnchor.MiddleLeft, mode.Colour, bold: true);
+        Label(h, "LevelTitle", Title(mode), 34, TopLeft, new Vector2(34f, 132f), new Vector2(700f, 50f), TextAnchor.MiddleLeft, mode.Colour, bold: true);
 
         Button(h, nameof(GamePlay.day), "DAY", TopRight, new Vector2(-376f, 24f), new Vector2(160f, 80f), MenuPalette.Glass, 30, (game, nameof(GamePlay.day)), (rain, nameof(AirportRain.Stop)));
         Button(h, nameof(GamePlay.Night), "NIGHT", TopRight, new Vector2(-204f, 24f), new Vector2(160f, 80f), MenuPalette.Glass, 30, (game, nameof(GamePlay.Night)), (rain, nameof(AirportRain.Stop)));

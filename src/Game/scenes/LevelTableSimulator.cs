@@ -96,8 +96,8 @@ public static class LevelTableSimulator
             Goal = (344f, -222f, 180f),
             GoalSize = new(18f, 20f),
             Services = LevelServices.FollowMe,
-            Obstacles = Props(ConeLane(P(TA, -600f), P(TA, -260f), 19f, 40f), ConeLane(P(344f, -205f), P(344f, -230f), 12.5f, 12.5f)),
-            Route = Path(P(A, -700f), P(A, -650f), P(TA, -650f), P(TA, -180f), P(344f, -180f), P(344f, -222f)),
+            Obstacles = Props(ConeLane(P(TA, -600f), P(TA, -260f), 19f, 40f), ConeLane(P(344f, -207f), P(344f, -232f), 13.5f, 12.5f)),
+            Route = Path(P(A, -700f), P(A, -650f), P(TA, -650f), P(TA, -165f), P(344f, -165f), P(344f, -222f)),
             Brief = "A long taxi from the far end of runway A, all the way to the bay of hangar 3. The clock is shorter now.",
         },
         new()
