@@ -123,9 +123,9 @@ public static class GameplayCanvas
         return screen.AddComponent<MenuPanel>();
     }
 
-    /// <summary>The line under a card's title.</summary>
+    /// <summary>The line under a card's title, named after its screen ("TimeOverNote").</summary>
     public static Text Note(Transform card, string text) =>
-        Label(card, card.GameObject.Name + "Note", text, 32, Top, new Vector2(0f, 150f), new Vector2(800f, 90f), colour: MenuPalette.SoftInk);
+        Label(card, card.Parent!.GameObject.Name + "Note", text, 32, Top, new Vector2(0f, 150f), new Vector2(800f, 90f), colour: MenuPalette.SoftInk);
 
     /// <summary>The buttons every end panel has: play the level again, or go back to the menu; and skipping the level where the mode allows it.</summary>
     static void LeaveButtons(Transform card, string prefix, GamePlay game, MenuPanel? skipTo = null)

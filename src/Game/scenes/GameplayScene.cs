@@ -37,7 +37,7 @@ public static class GameplayScene
         game.Ground = airport.Transform.Find("Ground")?.GameObject;
         game.groundTextures = [AirportMaterials.Grass.MainTexture];
 
-        var rainObject = new GameObject("Rain");
+        var rainObject = new GameObject("RainFall");
         var rain = rainObject.AddComponent<AirportRain>();
         rainObject.SetActive(false);
 
@@ -73,6 +73,7 @@ public static class GameplayScene
             MudPlanes = planes.MudPlanes,
         };
         if (mode.Name == GameModes.Wash) WashMessages(context);
+        if (mode.Name == GameModes.Simulator && UI_Manager.Trialbool) FreePlayMessage(context);
 
         var levels = new GameObject("Levels").Transform;
         var groups = new GameObject?[mode.Levels.Count];
@@ -129,10 +130,21 @@ public static class GameplayScene
         (game.MsgFlight, context.FlightMessageText) = StartMessage(root, "MsgFlight", "INBOUND", game);
     }
 
+    /// <summary>Free play has no level to open it: this message brings the plane out on the apron, with no clock.</summary>
+    static void FreePlayMessage(LevelBuilder.Context context)
+    {
+        var panel = GameplayCanvas.Screen(context.Ui.Root.Transform, "MsgFreePlay", "FREE PLAY", context.Mode.Colour, out var card);
+        GameplayCanvas.Note(card, "The whole airport is yours, with no clock. Drive anywhere you like.");
+        Button(card, nameof(GamePlay.TimeScaleForSimulator), "START", Bottom, new Vector2(0f, -80f), new Vector2(420f, 120f), MenuPalette.Go, 46,
+            (context.Game, nameof(GamePlay.TimeScaleForSimulator)), (panel, nameof(MenuPanel.Close)));
+        panel.GameObject.SetActive(true);
+    }
+
     static (GameObject Panel, Text Text) StartMessage(Transform root, string name, string title, GamePlay game)
     {
         var panel = GameplayCanvas.Screen(root, name, title, MenuPalette.Wash, out var card);
-        var text = GameplayCanvas.Note(card, "");
+        // Each level writes its own message here; free play keeps this one.
+        var text = GameplayCanvas.Note(card, "Bring the dirty plane in and get it washed.");
         text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 220f);
         Button(card, nameof(GamePlay.TimeScale), "START", Bottom, new Vector2(0f, -80f), new Vector2(420f, 120f), MenuPalette.Go, 46,
             (game, nameof(GamePlay.TimeScale)), (panel, nameof(MenuPanel.Close)));

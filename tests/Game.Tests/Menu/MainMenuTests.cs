@@ -222,7 +222,8 @@ public class MainMenuTests
     {
         game.Load(SceneNames.Wash);
         Time.TimeScale = 0f;
-        game.Click("MainMenu");
+        game.Click("Pause");
+        game.Click("PauseMenu");
         game.RunFrames(1);
         Assert.Equal(0, game.World.ActiveScene.BuildIndex);
         game.RunSeconds(2.1);
