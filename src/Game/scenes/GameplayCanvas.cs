@@ -196,8 +196,8 @@ public static class GameplayCanvas
         var engine = Button(h, nameof(GamePlay.StopStartEngine), "", Right, new Vector2(-40f, -60f), new Vector2(150f, 150f), Color.White, 0, (game, nameof(GamePlay.StopStartEngine)));
         engine.GetComponent<Image>()!.Sprite = game.stop;
         Picture(engine.Transform, "EngineIcon", MenuIcons.Power, Centre, Vector2.Zero, new Vector2(90f), MenuPalette.Ink);
-        var hint = Panel(h, "EngineHint", Right, new Vector2(-210f, -60f), new Vector2(330f, 70f), MenuPalette.Glass, 35f);
-        Label(hint.Transform, "EngineHintText", "Tap to start the engine", 28, Centre, Vector2.Zero, new Vector2(310f, 60f));
+        var hint = Panel(h, "EngineHint", Right, new Vector2(-30f, 40f), new Vector2(170f, 44f), MenuPalette.Glass, 22f);
+        Label(hint.Transform, "EngineHintText", "START ENGINE", 22, Centre, Vector2.Zero, new Vector2(160f, 40f), bold: true);
 
         var meter = Panel(h, "ParkingMeter", Top, new Vector2(0f, 140f), new Vector2(460f, 70f), MenuPalette.Glass, 35f);
         Label(meter.Transform, "ParkingMeterLabel", "PARK ALL 4 WHEELS", 24, Top, new Vector2(0f, 4f), new Vector2(440f, 30f), colour: MenuPalette.SoftInk, bold: true);

@@ -48,8 +48,6 @@ public static class GameplayScene
         var flightCamera = new GameObject("FlightCamera");
         flightCamera.AddComponent<Camera>().FieldOfView = 60f;
         flightCamera.AddComponent<FlightView>();
-        flightCamera.Transform.Position = FreePlaySpot.Position + new Vector3(0f, 40f, -80f);
-        flightCamera.Transform.LookAt(FreePlaySpot.Position);
 
         var ui = GameplayCanvas.Build(mode, game, timer, options, rain);
         var flightControls = GameplayFlightControls.Build();
@@ -82,6 +80,12 @@ public static class GameplayScene
         for (int i = 0; i < mode.Levels.Count; i++)
             (groups[i], starts[i], help[i]) = LevelBuilder.Build(mode.Levels[i], context, levels);
 
+        // Until the chase camera has a plane to follow it looks at where the level starts.
+        var opening = Progress.TryGetChosenLevel(out int chosen) && chosen >= 1 && chosen <= mode.Levels.Count && !UI_Manager.Trialbool
+            ? mode.Levels[chosen - 1].Start : FreePlaySpot;
+        LookAt(vehicleCamera.Transform, opening);
+        LookAt(flightCamera.Transform, opening);
+
         game.time = ui.Time;
         game.Cars = planes.Cars;
         game.PlayLevels = groups;
@@ -104,6 +108,14 @@ public static class GameplayScene
         options.vehicle_canvas = vehicleControls;
         options.option_panel = ui.OptionsPanel;
         options.vehicle_camera = vehicleCamera;
+    }
+
+    /// <summary>Places a camera behind and above a pose, looking at it.</summary>
+    static void LookAt(Transform camera, LevelPose pose)
+    {
+        var forward = AirportParts.DirectionOf(pose.Heading);
+        camera.Position = pose.Position - forward * 24f + new Vector3(0f, 9f, 0f);
+        camera.LookAt(pose.Position + new Vector3(0f, 2f, 0f));
     }
 
     /// <summary>The day the scene opens in: the sky material, the sun (the controller's main light) and the day's ambient light and haze.</summary>

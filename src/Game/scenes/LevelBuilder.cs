@@ -127,6 +127,7 @@ public static class LevelBuilder
     {
         var message = Panel(context.Ui.Root.Transform.GetChild(0), "ParkMessage", Top, new Vector2(0f, 230f), new Vector2(620f, 80f), MenuPalette.Glass, 40f);
         Label(message.Transform, "ParkMessageText", "PARKED IN THE BAY - WELL DONE!", 30, Centre, Vector2.Zero, new Vector2(600f, 70f), colour: MenuPalette.Gold, bold: true);
+        message.GameObject.SetActive(false);
         for (int i = 0; i < row.Bays.Length; i++) LevelDressing.Bay(road, row.Bays[i], i, message.GameObject);
         var first = row.Bays[0];
         var truckAt = first.Position + AirportParts.DirectionOf(first.Heading + 90f) * 14f;
@@ -151,13 +152,13 @@ public static class LevelBuilder
     {
         var overview = new GameObject("IntroCamera");
         overview.Transform.SetParent(group.Transform, worldPositionStays: false);
-        var goal = row.Goal.Position;
-        var origin = row.Start.Position;
-        var middle = ((origin + goal) * 0.5f) with { Y = 0f };
-        float span = MathF.Max(80f, Vector3.Distance(origin with { Y = 0f }, goal with { Y = 0f }));
-        var side = AirportParts.DirectionOf(AirportParts.HeadingOf(goal - origin) - 90f);
-        overview.Transform.Position = middle + side * span * 0.45f + new Vector3(0f, span * 0.35f + 20f, 0f);
-        overview.Transform.LookAt(middle);
+        // From behind and above the start, looking down the route toward its middle.
+        var start = row.Start.Position with { Y = 0f };
+        var middle = (start + (row.Goal.Position with { Y = 0f })) * 0.5f;
+        float span = MathF.Max(120f, Vector3.Distance(start, middle));
+        var back = -AirportParts.DirectionOf(AirportParts.HeadingOf(middle - start));
+        overview.Transform.Position = start + back * 50f + new Vector3(0f, 42f + span * 0.1f, 0f);
+        overview.Transform.LookAt(Vector3.Lerp(start, middle, 0.6f));
         var camera = overview.AddComponent<Camera>();
         camera.Depth = 5f;
         camera.FieldOfView = 55f;
