@@ -105,6 +105,10 @@ public static class GameplayScene
         timer.failpanel = ui.TimeOver;
         timer.buttonPaused = ui.StopClock;
 
+        var keys = game.GameObject.AddComponent<LevelHotkeys>();
+        keys.Game = game;
+        keys.Screen = ui.Root;
+
         options.vehicle_canvas = vehicleControls;
         options.option_panel = ui.OptionsPanel;
         options.vehicle_camera = vehicleCamera;

@@ -160,4 +160,18 @@ public class GameplaySceneTests
         All(game).First(o => o.Name == "LevelComplete").SetActive(true);
         Assert.True(game.IsActive(nameof(GamePlay.NextLevel)));
     }
+
+    [Fact]
+    public void Escape_pauses_a_running_level_and_resumes_it_but_leaves_a_start_message_alone()
+    {
+        var game = Play(SceneNames.Stunt, 1);
+        var (code, output) = game.Script(
+            "key tap escape", "frames 1", "expect active PausePanel true", "expect timescale 0",
+            "key tap escape", "frames 1", "expect active PausePanel false", "expect timescale 1", "expect active VehicleCanvas true");
+        Assert.True(code == 0, output);
+
+        game = Play(SceneNames.Wash, 2);
+        (code, output) = game.Script("key tap escape", "frames 1", "expect active PausePanel false", "expect active MsgWash true");
+        Assert.True(code == 0, output);
+    }
 }
