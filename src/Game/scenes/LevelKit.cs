@@ -98,6 +98,22 @@ public static class LevelKit
         return places.ToArray();
     }
 
+    /// <summary>Checkpoint gates across a route every spacing metres, each facing the way the route runs there.</summary>
+    public static LevelPose[] Checkpoints(IReadOnlyList<Vector3> route, float spacing)
+    {
+        var places = Along(route, spacing, 0f);
+        var gates = new LevelPose[places.Length];
+        for (int i = 0; i < places.Length; i++)
+        {
+            // The heading of the leg the gate stands on: the nearest route point after it.
+            int next = 1;
+            while (next < route.Count - 1 && Vector3.Dot(places[i] - (route[next] with { Y = 0f }), (route[next] - route[next - 1]) with { Y = 0f }) > 0f) next++;
+            var leg = route[next] - route[next - 1];
+            gates[i] = new LevelPose(places[i], MathF.Atan2(leg.X, leg.Z) * 180f / MathF.PI);
+        }
+        return gates;
+    }
+
     /// <summary>Joins groups of obstacles into one list.</summary>
     public static LevelProp[] Props(params LevelProp[][] groups) => groups.SelectMany(g => g).ToArray();
 

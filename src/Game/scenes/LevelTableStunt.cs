@@ -121,8 +121,12 @@ public static class LevelTableStunt
         },
     ];
 
-    public static GameplayMode Mode { get; } = new(GameModes.Stunt, "STUNT", MenuPalette.Stunt, WithCoins(rows));
+    public static GameplayMode Mode { get; } = new(GameModes.Stunt, "STUNT", MenuPalette.Stunt, WithCoinsAndGates(rows));
 
-    /// <summary>Every course carries coins along its road, one every 45 metres.</summary>
-    static LevelRow[] WithCoins(LevelRow[] table) => Array.ConvertAll(table, row => row with { Coins = Along(row.Route, 45f) });
+    /// <summary>Every course carries coins along its road, one every 45 metres; from level 3 on, a checkpoint gate every 300 metres too.</summary>
+    static LevelRow[] WithCoinsAndGates(LevelRow[] table) => Array.ConvertAll(table, row => row with
+    {
+        Coins = Along(row.Route, 45f),
+        Gates = row.Number >= 3 ? Checkpoints(row.Route, 300f) : [],
+    });
 }
