@@ -13,12 +13,12 @@ namespace Game.Scenes;
 /// </summary>
 public sealed class AirportRain : Component
 {
-    public int StreakCount = 360;
-    public Vector3 Extent = new(70f, 36f, 70f);
+    public int StreakCount = 700;
+    public Vector3 Extent = new(44f, 26f, 44f);
     public float FallSpeed = 24f;
 
-    static readonly Material streakMaterial = new("RainStreak", new Color(0.78f, 0.84f, 0.92f, 0.45f), mode: RenderMode.Transparent);
-    static readonly Mesh streakMesh = MeshFactory.Box(new Vector3(0.035f, 1.1f, 0.035f), "RainStreak");
+    static readonly Material streakMaterial = new("RainStreak", new Color(0.86f, 0.90f, 0.96f, 0.5f), mode: RenderMode.Unlit);
+    static readonly Mesh streakMesh = MeshFactory.Box(new Vector3(0.025f, 0.8f, 0.025f), "RainStreak");
 
     Transform[] streaks = Array.Empty<Transform>();
     Vector3[] offsets = Array.Empty<Vector3>();

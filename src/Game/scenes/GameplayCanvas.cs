@@ -50,7 +50,7 @@ public static class GameplayCanvas
         var pause = Screen(root, "PausePanel", "PAUSED", MenuPalette.Ink, out var pauseCard);
         var timeOver = Screen(root, "TimeOver", "TIME OVER", MenuPalette.Action, out var timeOverCard);
         var obstacle = Screen(root, "ObstacleFailed", "CRASH!", MenuPalette.Danger, out var obstacleCard);
-        var levels = Screen(root, "LevelPanel", "CHOOSE A LEVEL", MenuPalette.Ink, out var levelCard, new Vector2(1240f, 760f));
+        var levels = Screen(root, "LevelPanel", "CHOOSE A LEVEL", MenuPalette.Ink, out var levelCard, new Vector2(1240f, 760f), opaque: true);
         var controls = Screen(root, "OptionsPanel", "VEHICLE CONTROLS", MenuPalette.Ink, out var controlsCard);
 
         var parts = Hud(hud, mode, game, timer, options, rain);
@@ -112,12 +112,14 @@ public static class GameplayCanvas
     }
 
     /// <summary>A full-screen panel that dims the level, with a centred card under a title; hidden until shown.</summary>
-    public static MenuPanel Screen(Transform canvas, string name, string title, Color titleColour, out Transform card, Vector2? cardSize = null)
+    public static MenuPanel Screen(Transform canvas, string name, string title, Color titleColour, out Transform card, Vector2? cardSize = null, bool opaque = false)
     {
         var screen = Fill(canvas, name);
         screen.AddComponent<Image>().Color = MenuPalette.Dim;
         var size = cardSize ?? CardSize;
-        card = Panel(screen.Transform, name + "Card", Centre, Vector2.Zero, size, MenuPalette.DeepGlass).Transform;
+        // A screen opened over another (the level panel over the pause panel) hides the one beneath.
+        var colour = opaque ? MenuPalette.DeepGlass with { A = 1f } : MenuPalette.DeepGlass;
+        card = Panel(screen.Transform, name + "Card", Centre, Vector2.Zero, size, colour).Transform;
         Label(card, name + "Title", title, 72, Top, new Vector2(0f, 30f), new Vector2(size.X - 60f, 100f), colour: titleColour, bold: true);
         screen.SetActive(false);
         return screen.AddComponent<MenuPanel>();
@@ -155,7 +157,8 @@ public static class GameplayCanvas
             var button = Button(card, name, name, Top, at, new Vector2(180f, 140f), mode.Colour, 60, (game, nameof(GamePlay.SaveSelectedLevel)));
             if (n == 1) continue;
             var look = Panel(card, "Locked" + name, Top, at, new Vector2(180f, 140f), MenuPalette.Locked, 30f);
-            Picture(look.Transform, "Padlock" + name, MenuIcons.Lock, Centre, Vector2.Zero, new Vector2(70f), MenuPalette.SoftInk);
+            Picture(look.Transform, "Padlock" + name, MenuIcons.Lock, Centre, new Vector2(0f, -14f), new Vector2(62f), MenuPalette.SoftInk);
+            Label(look.Transform, "LockedNumber" + name, name, 30, Bottom, new Vector2(0f, -6f), new Vector2(160f, 40f), colour: MenuPalette.SoftInk, bold: true);
             open[n - 2] = button.GameObject;
             locked[n - 2] = look.GameObject;
         }

@@ -131,8 +131,7 @@ public static class LevelBuilder
         for (int i = 0; i < row.Bays.Length; i++) LevelDressing.Bay(road, row.Bays[i], i, message.GameObject);
         var first = row.Bays[0];
         var truckAt = first.Position + AirportParts.DirectionOf(first.Heading + 90f) * 14f;
-        var refueller = AirportParts.Solid(road, "refuler", truckAt + new Vector3(0f, 1.7f, 0f), first.Heading, new Vector3(2.6f, 2.6f, 8f), AirportMaterials.Truck);
-        refueller.Tag = GameObject.Untagged;
+        AirportParts.Solid(road, "refuler", truckAt + new Vector3(0f, 1.7f, 0f), first.Heading, new Vector3(2.6f, 2.6f, 8f), AirportMaterials.Truck);
     }
 
     /// <summary>Every Wash level starts with the selected plane dirty; its message goes on the start panel it opens with.</summary>

@@ -174,4 +174,28 @@ public class GameplaySceneTests
         (code, output) = game.Script("key tap escape", "frames 1", "expect active PausePanel false", "expect active MsgWash true");
         Assert.True(code == 0, output);
     }
+
+    [Theory]
+    [InlineData(SceneNames.Stunt, 1)]
+    [InlineData(SceneNames.Simulator, 1)]
+    [InlineData(SceneNames.Wash, 3)]
+    public void A_level_being_driven_allocates_nothing_a_frame_but_the_clock_text_once_a_second(string scene, int level)
+    {
+        var game = Play(scene, level);
+        if (scene == SceneNames.Simulator)
+        {
+            game.RunSeconds(3.2);
+            game.Click(nameof(GamePlay.TimeScaleForSimulator));
+        }
+        if (scene == SceneNames.Wash) game.Click(nameof(GamePlay.TimeScale));
+        Engine.Input.InputState.For(game.World).Scripted.HoldAxis("Vertical", 1f);
+        game.RunFrames(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(120);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+
+        // Any object made every frame costs at least 24 bytes; the clock's new text every 60 frames costs about one.
+        Assert.True(perFrame < 16, $"{perFrame} bytes a frame");
+    }
 }
