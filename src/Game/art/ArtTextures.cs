@@ -9,17 +9,15 @@ namespace Game.Art;
 /// </summary>
 public static class ArtTextures
 {
-    /// <summary>Dark grey asphalt with fine grit, lighter worn patches and a few dark tar seams.</summary>
+    /// <summary>Dark grey asphalt with fine grit and soft lighter worn patches.</summary>
     public static Texture2D Asphalt() => ArtCache.Get("texture:asphalt", () =>
     {
-        Color dark = new(0.17f, 0.17f, 0.18f), light = new(0.33f, 0.33f, 0.34f);
+        Color dark = new(0.20f, 0.20f, 0.21f), light = new(0.30f, 0.30f, 0.31f);
         return TexturePainter.Paint("Asphalt", 128, 128, (x, y) =>
         {
-            float patches = TexturePainter.Noise(x, y, 3, 3, 11);
+            float patches = TexturePainter.Noise(x, y, 2, 3, 11);
             float grit = TexturePainter.Hash((int)(x * 128), (int)(y * 128), 5);
-            Color c = Color.Lerp(dark, light, patches * 0.6f + grit * 0.25f);
-            float seam = MathF.Abs(TexturePainter.Noise(x, y, 2, 2, 17) - 0.5f);
-            return seam < 0.012f ? (c * 0.7f) with { A = 1f } : c;
+            return Color.Lerp(dark, light, patches * 0.65f + grit * 0.35f);
         });
     });
 
@@ -33,20 +31,19 @@ public static class ArtTextures
             float mottle = TexturePainter.Noise(x, y, 6, 3, 23);
             Color c = Color.Lerp(a, b, mottle * 0.7f + TexturePainter.Hash(slab, 0, 29) * 0.3f);
             float jx = MathF.Abs(x * 2 - MathF.Round(x * 2)), jy = MathF.Abs(y * 2 - MathF.Round(y * 2));
-            return MathF.Min(jx, jy) < 0.012f ? new Color(0.40f, 0.40f, 0.39f) : c;
+            return MathF.Min(jx, jy) < 0.01f ? Color.Lerp(c, new Color(0.40f, 0.40f, 0.39f), 0.6f) : c;
         });
     });
 
-    /// <summary>Mown grass: two greens in broad patches with fine speckle and a few dry tufts.</summary>
+    /// <summary>Mown grass: two greens in broad soft patches with fine speckle.</summary>
     public static Texture2D Grass() => ArtCache.Get("texture:grass", () =>
     {
-        Color deep = new(0.22f, 0.42f, 0.15f), bright = new(0.40f, 0.62f, 0.22f), dry = new(0.58f, 0.60f, 0.30f);
+        Color deep = new(0.26f, 0.45f, 0.17f), bright = new(0.38f, 0.58f, 0.22f);
         return TexturePainter.Paint("Grass", 128, 128, (x, y) =>
         {
-            float patch = TexturePainter.Noise(x, y, 3, 4, 41);
+            float patch = TexturePainter.Noise(x, y, 2, 4, 41);
             float blade = TexturePainter.Hash((int)(x * 128), (int)(y * 128), 43);
-            Color c = Color.Lerp(deep, bright, patch * 0.75f + blade * 0.25f);
-            return TexturePainter.Noise(x, y, 8, 2, 47) > 0.72f ? Color.Lerp(c, dry, 0.5f) : c;
+            return Color.Lerp(deep, bright, patch * 0.8f + blade * 0.2f);
         });
     });
 
@@ -71,6 +68,16 @@ public static class ArtTextures
             float flicker = TexturePainter.Noise(x * 0.25f, y, 1, 3, 67 + (int)(x * 64));
             float a = 0.25f + 0.75f * column * (0.5f + flicker * 0.5f);
             return new Color(1f, 1f, 1f, a);
+        }));
+
+    /// <summary>Diamond wire mesh over clear: one square metre of fence a repeat.</summary>
+    public static Texture2D ChainLink() => ArtCache.Get("texture:chain-link", () =>
+        TexturePainter.Paint("ChainLink", 64, 64, (x, y) =>
+        {
+            // Two families of diagonal wires, eight diamonds across.
+            float a = (x + y) * 8f, b = (x - y) * 8f;
+            float wire = MathF.Min(MathF.Abs(a - MathF.Round(a)), MathF.Abs(b - MathF.Round(b)));
+            return new Color(1f, 1f, 1f, wire < 0.09f ? 1f : 0f);
         }));
 
     /// <summary>A day sky wrapped round the viewer: blue overhead, pale at the horizon, soft clouds.</summary>
