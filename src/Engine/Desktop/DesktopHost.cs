@@ -59,6 +59,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     /// <summary>What the last frame's 3D view drew (visible, culled, triangles); null before the first frame.</summary>
     public DrawList? LastDrawList => renderer?.View;
 
+    /// <summary>The frame-rate panel; F3 shows and hides it.</summary>
+    public StatsOverlay Stats { get; } = new();
+
     /// <summary>Frames drawn since the window opened.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -119,6 +122,7 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         if (closeRequested || Application.QuitRequested || Raylib.WindowShouldClose()) return false;
         var world = World;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) Stats.Visible = !Stats.Visible;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         double now = clock.Elapsed.TotalSeconds;
@@ -134,7 +138,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
             if (pendingScreenshot is { } path)
             {
                 pendingScreenshot = null;
-                ScreenshotSaved?.Invoke(path, ScreenCapture.Save(path));
+                // Saved whether or not anyone listens: a null-conditional call would skip its arguments.
+                bool saved = ScreenCapture.Save(path);
+                ScreenshotSaved?.Invoke(path, saved);
             }
             if (options.ScreenshotPath is { } finalShot && FramesDrawn >= options.ScreenshotFrames)
             {
@@ -189,5 +195,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         PaintCanvases?.Invoke(world, width, height);
     }
 
-    void IFrameRenderer.RenderOverlay(World world) => PaintGui?.Invoke(world, Screen.Width, Screen.Height);
+    void IFrameRenderer.RenderOverlay(World world)
+    {
+        PaintGui?.Invoke(world, Screen.Width, Screen.Height);
+        Stats.Draw(renderer?.View, Screen.Height);
+    }
 }

@@ -60,7 +60,7 @@ public sealed class DrawList
             if (material.Mode == RenderMode.Transparent)
             {
                 float depth = Vector3.Dot(bounds.Center - eye, forward);
-                transparent.Add(new TransparentDraw(mesh, material, r.WorldMatrix, depth, transparent.Count));
+                transparent.Add(new TransparentDraw(mesh, material, r.WorldMatrix, depth));
                 Count(mesh);
             }
             else
@@ -141,7 +141,7 @@ public sealed class DrawList
 
     void EndFrame()
     {
-        CollectionsMarshal.AsSpan(transparent).Sort(new FarthestFirst());
+        SortFarthestFirst(CollectionsMarshal.AsSpan(transparent));
         // Batches of meshes no longer seen for a while are dropped, so a long game does not pile them up.
         foreach (var pair in batches)
         {
@@ -165,12 +165,22 @@ public sealed class DrawList
         public override int GetHashCode() => RuntimeHelpers.GetHashCode(mesh) * 31 + RuntimeHelpers.GetHashCode(material);
     }
 
-    readonly struct FarthestFirst : IComparer<TransparentDraw>
+    /// <summary>
+    /// A stable insertion sort: see-through meshes are few, and the library's span sort boxes its
+    /// comparer, which would allocate every frame.
+    /// </summary>
+    static void SortFarthestFirst(Span<TransparentDraw> items)
     {
-        public int Compare(TransparentDraw a, TransparentDraw b)
+        for (int i = 1; i < items.Length; i++)
         {
-            int byDepth = b.Depth.CompareTo(a.Depth);
-            return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+            var item = items[i];
+            int j = i - 1;
+            while (j >= 0 && items[j].Depth < item.Depth)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
         }
     }
 }

@@ -96,7 +96,8 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Makes the mesh. With smoothNormals, vertices that share a position and a colour are merged
-    /// and get the average of their faces' normals, weighted by face area.
+    /// and get the average of their faces' normals, each weighted by the face's angle at the
+    /// vertex (so a face split into two triangles counts as much as one that is not).
     /// </summary>
     public Mesh Build(string name, bool smoothNormals = false)
     {
@@ -142,11 +143,11 @@ public sealed class MeshBuilder
             outIndices[t] = a;
             outIndices[t + 1] = b;
             outIndices[t + 2] = c;
-            // The unnormalised cross product is twice the face area: bigger faces weigh more.
-            Vector3 n = Vector3.Cross(outPositions[b] - outPositions[a], outPositions[c] - outPositions[a]);
-            sums[a] += n;
-            sums[b] += n;
-            sums[c] += n;
+            Vector3 pa = outPositions[a], pb = outPositions[b], pc = outPositions[c];
+            Vector3 n = FaceNormal(pa, pb, pc);
+            sums[a] += n * Corner(pa, pb, pc);
+            sums[b] += n * Corner(pb, pc, pa);
+            sums[c] += n * Corner(pc, pa, pb);
         }
         for (int i = 0; i < sums.Length; i++)
         {
@@ -158,6 +159,13 @@ public sealed class MeshBuilder
         mesh.Uvs = outUvs.ToArray();
         mesh.Colors = outColors.ToArray();
         mesh.Indices = outIndices;
+    }
+
+    /// <summary>The angle in radians at corner p between the edges to q and r.</summary>
+    static float Corner(Vector3 p, Vector3 q, Vector3 r)
+    {
+        Vector3 u = VectorMath.Normalize(q - p), v = VectorMath.Normalize(r - p);
+        return MathF.Acos(Math.Clamp(Vector3.Dot(u, v), -1f, 1f));
     }
 
     /// <summary>The unit normal of a triangle clockwise seen from its front, in the left-handed world.</summary>

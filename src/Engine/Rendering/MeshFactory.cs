@@ -108,9 +108,9 @@ public static class MeshFactory
             for (int i = 0; i < segments; i++)
             {
                 int lower = j * row + i, upper = lower + row;
-                // The rows at the poles collapse to a point: skip their zero-area halves.
-                if (j > 0) b.AddTriangle(lower, upper, upper + 1);
-                if (j < rings - 1) b.AddTriangle(lower, upper + 1, lower + 1);
+                // The rows at the poles collapse to a point: skip the halves that would have no area.
+                if (j < rings - 1) b.AddTriangle(lower, upper, upper + 1);
+                if (j > 0) b.AddTriangle(lower, upper + 1, lower + 1);
             }
         return b.Build(name);
     }

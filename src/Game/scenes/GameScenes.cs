@@ -12,5 +12,6 @@ public static class GameScenes
         scenes.Add(SceneNames.Wash, scene => GameplayScene.Build(scene, SceneNames.Wash));
         scenes.Add(SceneNames.Stunt, scene => GameplayScene.Build(scene, SceneNames.Stunt));
         scenes.Add(SceneNames.Simulator, scene => GameplayScene.Build(scene, SceneNames.Simulator));
+        scenes.Add(ApronTestScene.Name, ApronTestScene.Build);
     }
 }

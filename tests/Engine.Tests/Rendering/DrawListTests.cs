@@ -1,0 +1,179 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+/// <summary>A camera at the origin looking along +Z and a few shared meshes and materials to place in front of it.</summary>
+public class DrawListTests
+{
+    readonly TestWorld test = new();
+    readonly Camera camera;
+    readonly Mesh cube = MeshFactory.Cube();
+    readonly Mesh ball = MeshFactory.Sphere();
+    readonly Material red = new("Red", Color.Red);
+    readonly Material blue = new("Blue", Color.Blue);
+    readonly Material glass = new("Glass", new Color(1f, 1f, 1f, 0.5f), mode: RenderMode.Transparent);
+    readonly DrawList list = new();
+
+    public DrawListTests()
+    {
+        camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Far = 500f;
+    }
+
+    MeshRenderer Place(Mesh mesh, Material material, Vector3 position)
+    {
+        var go = new GameObject("Thing");
+        go.Transform.Position = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+
+    void Build() => list.Build(test.World.ActiveScene, camera, 16f / 9f);
+
+    int InstancesOf(Mesh mesh, Material material)
+    {
+        foreach (var batch in list.Batches)
+            if (batch.Mesh == mesh && batch.Material == material) return batch.Count;
+        return 0;
+    }
+
+    [Fact]
+    public void RenderersAreGroupedIntoOneBatchPerMeshAndMaterial()
+    {
+        Place(cube, red, new Vector3(0f, 0f, 10f));
+        Place(cube, red, new Vector3(2f, 0f, 10f));
+        Place(cube, blue, new Vector3(-2f, 0f, 10f));
+        Place(ball, red, new Vector3(0f, 2f, 10f));
+        Place(ball, red, new Vector3(0f, -2f, 10f));
+        Place(ball, red, new Vector3(1f, -2f, 12f));
+        Build();
+        Assert.Equal(3, list.Batches.Length);
+        Assert.Equal(2, InstancesOf(cube, red));
+        Assert.Equal(1, InstancesOf(cube, blue));
+        Assert.Equal(3, InstancesOf(ball, red));
+        Assert.Equal(6, list.VisibleCount);
+        Assert.Equal(2 * cube.TriangleCount + cube.TriangleCount + 3 * ball.TriangleCount, list.TriangleCount);
+    }
+
+    [Fact]
+    public void HiddenDisabledAndIncompleteRenderersAreLeftOut()
+    {
+        Place(cube, red, new Vector3(0f, 0f, 10f));
+        Place(cube, red, new Vector3(1f, 0f, 10f)).Enabled = false;
+        Place(cube, red, new Vector3(2f, 0f, 10f)).GameObject.SetActive(false);
+        var parent = new GameObject("Parent");
+        Place(cube, red, new Vector3(3f, 0f, 10f)).Transform.SetParent(parent.Transform);
+        parent.SetActive(false);
+        Place(cube, red, new Vector3(4f, 0f, 10f)).Material = null;
+        Place(cube, red, new Vector3(5f, 0f, 10f)).Mesh = null;
+        var gone = Place(cube, red, new Vector3(6f, 0f, 10f));
+        EngineObject.Destroy(gone.GameObject);
+        test.RunFrames(1);
+
+        Build();
+        Assert.Equal(1, InstancesOf(cube, red));
+
+        parent.SetActive(true);
+        Build();
+        Assert.Equal(2, InstancesOf(cube, red));
+    }
+
+    [Fact]
+    public void RenderersOutsideTheViewAreCulled()
+    {
+        Place(cube, red, new Vector3(0f, 0f, 10f));
+        Place(cube, red, new Vector3(0f, 0f, -10f));
+        Place(cube, red, new Vector3(200f, 0f, 10f));
+        Place(cube, red, new Vector3(0f, 0f, 900f));
+        Build();
+        Assert.Equal(1, list.VisibleCount);
+        Assert.Equal(3, list.CulledCount);
+    }
+
+    [Fact]
+    public void ABigObjectWhoseCentreIsOutOfViewIsStillDrawn()
+    {
+        var wall = Place(cube, red, new Vector3(60f, 0f, 10f));
+        wall.Transform.LocalScale = new Vector3(100f, 1f, 1f);
+        Build();
+        Assert.Equal(1, list.VisibleCount);
+    }
+
+    [Fact]
+    public void AMovedObjectIsCulledWhereItIsNowNotWhereItWas()
+    {
+        var thing = Place(cube, red, new Vector3(0f, 0f, 10f));
+        Build();
+        Assert.Equal(1, list.VisibleCount);
+
+        thing.Transform.Position = new Vector3(0f, 0f, -10f);
+        Build();
+        Assert.Equal(0, list.VisibleCount);
+
+        // Moving the parent moves the child's box too.
+        var parent = new GameObject("Parent");
+        thing.Transform.SetParent(parent.Transform);
+        parent.Transform.Position = new Vector3(0f, 0f, 20f);
+        Build();
+        Assert.Equal(1, list.VisibleCount);
+        Assert.Equal(new Vector3(0f, 0f, 10f), list.Batches[0].Transforms[0].Translation);
+    }
+
+    [Fact]
+    public void AMeshChangedInPlaceGetsItsNewBoundsForCulling()
+    {
+        var mesh = MeshFactory.Cube();
+        Place(mesh, red, new Vector3(0f, 0f, -10f));
+        Build();
+        Assert.Equal(0, list.VisibleCount);
+
+        // The same mesh object now reaches from behind the camera to well in front of it.
+        var vertices = mesh.Vertices;
+        for (int i = 0; i < vertices.Length; i++) vertices[i].Z *= 40f;
+        mesh.MarkChanged();
+        Build();
+        Assert.Equal(1, list.VisibleCount);
+    }
+
+    [Fact]
+    public void SeeThroughMeshesAreSortedFarthestFirstAndKeptOutOfTheBatches()
+    {
+        Place(cube, glass, new Vector3(0f, 0f, 5f));
+        Place(cube, glass, new Vector3(0f, 0f, 30f));
+        Place(cube, red, new Vector3(0f, 0f, 8f));
+        Place(cube, glass, new Vector3(1f, 0f, 12f));
+        Build();
+        Assert.Equal(1, list.Batches.Length);
+        var depths = list.Transparent.ToArray().Select(t => t.Depth).ToArray();
+        Assert.Equal(new[] { 30f, 12f, 5f }, depths);
+    }
+
+    [Fact]
+    public void ShadowCastersAreTheSolidCastingRenderersTouchingTheRegion()
+    {
+        Place(cube, red, new Vector3(0f, 0f, 0f));
+        Place(cube, red, new Vector3(5f, 0f, 0f)).CastShadows = false;
+        Place(cube, glass, new Vector3(-5f, 0f, 0f));
+        Place(cube, red, new Vector3(500f, 0f, 0f));
+        list.BuildShadowCasters(test.World.ActiveScene, new Bounds(Vector3.Zero, new Vector3(20f)));
+        Assert.Equal(1, list.VisibleCount);
+        Assert.Equal(1, list.CulledCount);
+    }
+
+    [Fact]
+    public void RebuildingAnUnchangedSceneAllocatesNothing()
+    {
+        for (int i = 0; i < 300; i++)
+            Place(i % 2 == 0 ? cube : ball, i % 3 == 0 ? red : i % 3 == 1 ? blue : glass, new Vector3(i % 20 - 10f, i / 20 - 7f, 15f + i % 7));
+        // The first frames grow the batches' arrays to the scene; after that a frame must not allocate.
+        for (int i = 0; i < 3; i++) Build();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Build();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
