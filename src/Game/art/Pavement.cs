@@ -81,7 +81,7 @@ public static class Pavement
     /// <summary>The runway number of a heading: tens of degrees, 1 to 36, two digits.</summary>
     public static string Designator(float heading)
     {
-        int n = (int)MathF.Round(ScalarMath.Repeat(heading, 360f) / 10f) % 36;
+        int n = (int)MathF.Round(ScalarMath.Repeat(heading, 360f) / 10f, MidpointRounding.AwayFromZero) % 36;
         return (n == 0 ? 36 : n).ToString("00");
     }
 

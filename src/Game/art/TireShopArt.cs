@@ -28,23 +28,19 @@ public static class TireShopArt
                     Shapes.Box(b, new Vector3(x, height * 0.5f, z), new Vector3(0.4f, height, 0.4f), Palette.LightGrey);
             Shapes.Box(b, new Vector3(0f, height + 0.25f, 0f), new Vector3(width + 1f, 0.5f, depth + 1f), Roof);
             Shapes.Box(b, new Vector3(0f, height + 0.5f, hd + 0.55f), new Vector3(width + 1f, 1.2f, 0.1f), Palette.White);
-            // A tyre for a sign, over the entrance.
-            var sign = GearRecipe.WheelMesh("SignTyre", 0.5f, 0.25f, twin: false);
-            b.AddMesh(sign, Matrix4x4.CreateFromQuaternion(RotationMath.Euler(0f, 90f, 0f)) * Matrix4x4.CreateTranslation(0f, height + 0.5f, -hd - 0.7f), Color.White);
             Pavement.Stripe(b, 0f, 0f, 6f, 0.3f, 0.035f, Palette.MarkingYellow);
             Pavement.Stripe(b, 0f, -hd * 0.5f, 0.3f, hd, 0.035f, Palette.MarkingYellow);
         }), ArtMaterials.Painted);
 
         var stand = ArtObjects.Part("Stand", root.Transform, ArtCache.Mesh("tire-shop-stand", Stand), ArtMaterials.Painted, new Vector3(0f, 0f, 0f));
         var changer = ArtCache.Mesh("tire-changer", Changer);
-        var tyre = ArtCache.Mesh("tire-shop-tyre", b => Tyre(b, 0.45f));
         var changers = new GameObject[2];
         for (int i = 0; i < 2; i++)
         {
             float side = i == 0 ? -1f : 1f;
             changers[i] = ArtObjects.Part("Changer" + (i + 1), root.Transform, changer, ArtMaterials.Painted, new Vector3(side * 5f, 0f, 2f));
             changers[i].Transform.LocalRotation = RotationMath.Euler(0f, side * -90f, 0f);
-            var lying = ArtObjects.Part("Tyre", changers[i].Transform, tyre, ArtMaterials.Gloss, new Vector3(0f, 1.25f, 0.1f));
+            var lying = ArtObjects.Part("Tyre", changers[i].Transform, ShopTyre, ArtMaterials.Gloss, new Vector3(0f, 1.25f, 0.1f));
             lying.Transform.LocalRotation = RotationMath.Euler(0f, 0f, 90f);
         }
         var racks = ArtObjects.Part("Racks", root.Transform, ArtCache.Mesh("tire-racks", Racks), ArtMaterials.Painted, new Vector3(0f, 0f, -hd + 1.2f));
@@ -55,12 +51,18 @@ public static class TireShopArt
     public static GameObject Tyre(Transform? parent, Vector3 position, float heading = 0f)
     {
         var root = ArtObjects.Root("Tyre", parent, position, heading);
-        ArtObjects.Draw(root, ArtCache.Mesh("tire-shop-tyre", b => Tyre(b, 0.45f)), ArtMaterials.Gloss);
+        ArtObjects.Draw(root, ShopTyre, ArtMaterials.Gloss);
         return root;
     }
 
-    static void Tyre(MeshBuilder b, float radius) =>
-        b.AddMesh(GearRecipe.WheelMesh("Tyre", radius, radius * 0.55f, twin: false), Matrix4x4.Identity, Color.White);
+    /// <summary>The shop's tyre: a plainer wheel than a plane's, since the shop shows several at once.</summary>
+    static Mesh ShopTyre => ArtCache.Mesh("tire-shop-tyre", b =>
+    {
+        const float r = 0.45f, w = 0.13f;
+        var axis = Shapes.AxisRotation(Vector3.UnitX);
+        Shapes.Lathe(b, Vector3.Zero, axis, [new(0f, -w), new(r * 0.8f, -w), new(r, -w * 0.5f), new(r, w * 0.5f), new(r * 0.8f, w), new(0f, w)], 8, Palette.Rubber);
+        Shapes.Lathe(b, Vector3.Zero, axis, [new(r * 0.5f, -w * 1.05f), new(r * 0.5f, w * 1.05f)], 6, Palette.LightGrey);
+    });
 
     /// <summary>A scissor lift: base frame, crossed arms and a top plate with rubber pads, in safety yellow.</summary>
     static void Stand(MeshBuilder b)
@@ -81,7 +83,7 @@ public static class TireShopArt
     {
         Shapes.Box(b, new Vector3(0f, 0.5f, 0f), new Vector3(1.2f, 1f, 1.1f), ShopRed);
         var up = Shapes.AxisRotation(Vector3.UnitY);
-        Shapes.Lathe(b, Vector3.Zero, up, [new(0.5f, 1f), new(0.5f, 1.08f)], 12, Palette.Steel);
+        Shapes.Lathe(b, Vector3.Zero, up, [new(0.5f, 1f), new(0.5f, 1.08f)], 8, Palette.Steel);
         Shapes.Box(b, new Vector3(0f, 1.3f, -0.7f), new Vector3(0.25f, 2.6f, 0.25f), ShopRed);
         Shapes.Box(b, new Vector3(0f, 2.4f, -0.25f), new Vector3(0.15f, 0.15f, 1f), Palette.Steel);
         Shapes.Box(b, new Vector3(0f, 2.15f, 0.15f), new Vector3(0.12f, 0.45f, 0.12f), Palette.Charcoal);
@@ -100,8 +102,9 @@ public static class TireShopArt
         foreach (float y in new[] { 0.2f, 1.3f, 2.4f })
         {
             Shapes.Box(b, new Vector3(0f, y, 0f), new Vector3(length, 0.08f, shelfDepth), Palette.MidGrey);
-            for (float x = -length * 0.5f + 0.6f; x < length * 0.5f - 0.3f; x += 1.15f)
-                Shapes.Lathe(b, new Vector3(x, y + 0.44f, 0f), axis, [new(0f, -0.13f), new(0.4f, -0.07f), new(0.4f, 0.07f), new(0f, 0.13f)], 8, Palette.Rubber);
+            if (y > 2f) continue;
+            for (float x = -length * 0.5f + 0.8f; x < length * 0.5f - 0.3f; x += 1.6f)
+                Shapes.Lathe(b, new Vector3(x, y + 0.44f, 0f), axis, [new(0f, -0.13f), new(0.4f, -0.07f), new(0.4f, 0.07f), new(0f, 0.13f)], 6, Palette.Rubber);
         }
     }
 }
