@@ -23,7 +23,7 @@ public static class ArtMaterials
     public static Material Metal => ArtCache.Get("material:metal", () => new Material("Metal", Color.White) { Smoothness = 0.75f });
 
     /// <summary>Dark tinted glass: windscreens, canopies, terminal fronts, the tower cab.</summary>
-    public static Material Glass => ArtCache.Get("material:glass", () => new Material("Glass", new Color(0.16f, 0.24f, 0.32f)) { Smoothness = 0.95f });
+    public static Material Glass => ArtCache.Get("material:glass", () => new Material("Glass", new Color(0.24f, 0.36f, 0.48f)) { Smoothness = 0.95f });
 
     /// <summary>Lamps coloured by their vertices, drawn unlit so they glow at night.</summary>
     public static Material Lamp => ArtCache.Get("material:lamp", () => new Material("Lamp", Color.White, mode: RenderMode.Unlit));

@@ -33,7 +33,7 @@ public static class ArtShowcase
         // The five planes in two rows, the small ones in front, turned a little toward the camera.
         (Vector3 At, float Heading)[] stands =
         [
-            (new(-17f, 0f, -6f), 205f), (new(-3f, 0f, -4f), 200f), (new(-14f, 0f, 18f), 200f), (new(11f, 0f, 19f), 195f), (new(12f, 0f, -5f), 195f),
+            (new(-17f, 0f, -6f), 205f), (new(-3f, 0f, -4f), 200f), (new(-15f, 0f, 18f), 215f), (new(12f, 0f, 20f), 235f), (new(12f, 0f, -5f), 195f),
         ];
         for (int i = 0; i < PlaneCatalog.Count; i++)
         {
@@ -41,7 +41,7 @@ public static class ArtShowcase
             plane.Transform.SetLocalPositionAndRotation(stands[i].At, RotationMath.Euler(0f, stands[i].Heading, 0f));
         }
 
-        ServiceVehicles.FuelTruck(t, new Vector3(28f, 0f, 14f), 110f);
+        ServiceVehicles.FuelTruck(t, new Vector3(33f, 0f, 6f), 110f);
         ServiceVehicles.Tug(t, new Vector3(25f, 0f, -12f), 160f);
         ServiceVehicles.FollowMeCar(t, new Vector3(-20f, 0f, -60f), 0f);
         for (int i = 0; i < 3; i++)
@@ -78,7 +78,7 @@ public static class ArtShowcase
         camera.AddComponent<Camera>().FieldOfView = 45f;
         (Vector3 eye, Vector3 look) = view == ShowcaseView.Planes
             ? (new Vector3(-6f, 9f, -40f), new Vector3(-2f, 3f, 6f))
-            : (new Vector3(-210f, 95f, -230f), new Vector3(-10f, 0f, -10f));
+            : (new Vector3(-330f, 70f, -250f), new Vector3(-90f, 0f, -60f));
         camera.Transform.SetPositionAndRotation(eye, RotationMath.LookRotation(look - eye));
     }
 }

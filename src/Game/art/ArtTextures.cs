@@ -24,7 +24,7 @@ public static class ArtTextures
     /// <summary>Pale concrete in 2 × 2 slabs with dark joints and gentle mottling.</summary>
     public static Texture2D Concrete() => ArtCache.Get("texture:concrete", () =>
     {
-        Color a = new(0.62f, 0.62f, 0.60f), b = new(0.74f, 0.74f, 0.71f);
+        Color a = new(0.54f, 0.54f, 0.52f), b = new(0.64f, 0.64f, 0.62f);
         return TexturePainter.Paint("Concrete", 128, 128, (x, y) =>
         {
             int slab = (int)(x * 2) + (int)(y * 2) * 2;
@@ -84,9 +84,12 @@ public static class ArtTextures
     public static Texture2D DaySky() => ArtCache.Get("texture:sky-day", () => Sky("DaySky",
         new Color(0.62f, 0.70f, 0.70f), new Color(0.72f, 0.84f, 0.95f), new Color(0.22f, 0.46f, 0.84f), cloudiness: 0.42f, cloud: Color.White, stars: false));
 
-    /// <summary>A night sky: deep blue, a glow at the horizon and stars.</summary>
+    /// <summary>
+    /// A night sky: deep blue, a glow at the horizon and stars. Four times finer than the day's,
+    /// since the dome is seen magnified and a star must stay a point.
+    /// </summary>
     public static Texture2D NightSky() => ArtCache.Get("texture:sky-night", () => Sky("NightSky",
-        new Color(0.02f, 0.02f, 0.04f), new Color(0.08f, 0.10f, 0.20f), new Color(0.01f, 0.015f, 0.05f), cloudiness: 0f, cloud: Color.Black, stars: true));
+        new Color(0.02f, 0.02f, 0.04f), new Color(0.08f, 0.10f, 0.20f), new Color(0.01f, 0.015f, 0.05f), cloudiness: 0f, cloud: Color.Black, stars: true, width: 2048));
 
     /// <summary>A rain sky: low, heavy grey cloud all round.</summary>
     public static Texture2D RainSky() => ArtCache.Get("texture:sky-rain", () => Sky("RainSky",
@@ -96,9 +99,10 @@ public static class ArtTextures
     /// A sky texture laid out as the sky dome reads it: x once round the horizon, y from straight
     /// up at the top through the horizon at the middle row to straight down at the bottom.
     /// </summary>
-    static Texture2D Sky(string name, Color below, Color horizon, Color zenith, float cloudiness, Color cloud, bool stars)
+    static Texture2D Sky(string name, Color below, Color horizon, Color zenith, float cloudiness, Color cloud, bool stars, int width = 512)
     {
-        var texture = TexturePainter.Paint(name, 512, 256, (x, y) =>
+        int height = width / 2;
+        var texture = TexturePainter.Paint(name, width, height, (x, y) =>
         {
             float elevation = 1f - 2f * y; // 1 up, 0 horizon, −1 down
             if (elevation < 0f) return Color.Lerp(horizon, below, MathF.Min(1f, -elevation * 4f));
@@ -112,8 +116,10 @@ public static class ArtTextures
             }
             if (stars)
             {
-                float star = TexturePainter.Blobs(x, elevation, 160, 0.06f, 0.35f, 73);
-                c = Color.Lerp(c, new Color(0.95f, 0.95f, 1f), star * ScalarMath.Clamp01(elevation * 5f));
+                // Single-texel stars of varied brightness, fading out toward the hazy horizon.
+                int px = (int)(x * width), py = (int)(y * height);
+                float roll = TexturePainter.Hash(px, py, 73);
+                if (roll < 0.0015f) c = Color.Lerp(c, new Color(0.95f, 0.95f, 1f), (0.5f + 330f * roll) * ScalarMath.Clamp01(elevation * 5f));
             }
             return c;
         });

@@ -90,11 +90,11 @@ public static class Buildings
             float rise = height - wallHeight;
             float radius = (hw * hw + rise * rise) / (2f * rise);
             float centreY = height - radius;
+            Span<Vector3> c = stackalloc Vector3[8];
             for (int i = 0; i < segments; i++)
             {
                 float x0 = -hw + width * i / segments, x1 = -hw + width * (i + 1) / segments;
                 float y0 = centreY + MathF.Sqrt(radius * radius - x0 * x0), y1 = centreY + MathF.Sqrt(radius * radius - x1 * x1);
-                Span<Vector3> c = stackalloc Vector3[8];
                 for (int k = 0; k < 8; k++)
                 {
                     bool right = (k & 1) != 0, top = (k & 2) != 0, front = (k & 4) != 0;

@@ -24,7 +24,7 @@ public static class SkyPresets
     public static readonly SkyPreset Rain = new("Rain", ArtTextures.RainSky,
         SkyZenith: new Color(0.38f, 0.41f, 0.45f), SkyHorizon: new Color(0.60f, 0.62f, 0.64f), Ground: new Color(0.35f, 0.36f, 0.37f), SunSize: 0f,
         Ambient: new Color(0.55f, 0.57f, 0.60f), AmbientGround: new Color(0.38f, 0.38f, 0.38f),
-        Fog: new Color(0.58f, 0.60f, 0.62f), FogDensity: 0.005f, ShadowStrength: 0.25f,
+        Fog: new Color(0.58f, 0.60f, 0.62f), FogDensity: 0.003f, ShadowStrength: 0.25f,
         SunColor: new Color(0.75f, 0.78f, 0.82f), SunIntensity: 0.45f, SunDirection: new Vector3(70f, -20f, 0f));
 
     public static IReadOnlyList<SkyPreset> All { get; } = [Day, Night, Rain];
