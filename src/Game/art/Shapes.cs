@@ -12,16 +12,10 @@ namespace Game.Art;
 /// </summary>
 public static class Shapes
 {
-    /// <summary>A flat three-cornered face that looks toward <paramref name="outward"/>.</summary>
-    public static void Triangle(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 outward, Color color)
-    {
-        if (Vector3.Dot(Vector3.Cross(p1 - p0, p2 - p0), outward) < 0f) (p1, p2) = (p2, p1);
-        b.AddTriangle(p0, p1, p2, color);
-    }
-
     /// <summary>
     /// A flat four-cornered face, corners in order around it (either way round), that looks
-    /// toward <paramref name="outward"/>; its texture runs from (0, 0) at p0 to (1, 1) at p2.
+    /// toward <paramref name="outward"/>; its texture runs across <paramref name="uv"/> from p0 to
+    /// p2 (left at its default, every corner reads texture point (0, 0): parts coloured by their vertices).
     /// </summary>
     public static void Quad(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 outward, Color color, UvRect uv = default)
     {
