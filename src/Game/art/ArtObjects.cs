@@ -20,10 +20,9 @@ internal static class ArtObjects
     /// <summary>A child that draws one mesh with one material.</summary>
     public static GameObject Part(string name, Transform parent, Mesh mesh, Material material, Vector3 localPosition = default)
     {
-        var go = new GameObject(name);
+        var go = MeshRenderer.Spawn(name, mesh, material, localPosition);
         go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = localPosition;
-        Draw(go, mesh, material);
+        go.GetComponent<MeshRenderer>()!.CastShadows = material.Mode == RenderMode.Opaque;
         return go;
     }
 
