@@ -1,58 +1,141 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Flight;
 using Game.Flow;
+using Game.Kits.Vehicles;
+using Game.Menu;
 using static Game.Scenes.MenuWidgets;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// A mode's gameplay scene while its levels are being built: the airport with a card that names
-/// the mode and the level the menu stored, and a button back to the main menu.
+/// A mode's gameplay scene: the airport under a day sky, the level controller, the level timer
+/// and the control options, the player's five planes, the chase and flight cameras, the level
+/// screen, the flight-control and vehicle-control canvases, the rain, and one hidden group per
+/// row of the mode's level table. The controller shows the level the menu chose.
 /// </summary>
 public static class GameplayScene
 {
-    public static void Build(Scene scene, string sceneName)
-    {
-        MenuScenery.GoldenHour(scene);
-        MenuScenery.Airport();
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 30f, -120f);
-        camera.Transform.LookAt(new Vector3(0f, 5f, 20f));
-        camera.AddComponent<Camera>().FieldOfView = 50f;
-        camera.AddComponent<AudioListener>();
+    /// <summary>Where the planes stand in free play, when no level is set up: the middle of the apron, facing the runway.</summary>
+    public static readonly LevelPose FreePlaySpot = new(300f, 60f, 270f);
 
-        var canvas = Canvas("Canvas").Transform;
-        var card = Panel(canvas, "LevelCard", Centre, Vector2.Zero, new Vector2(1000f, 460f), MenuPalette.DeepGlass, 40f);
-        var placeholder = card.GameObject.AddComponent<LevelPlaceholder>();
-        placeholder.Caption = Label(card.Transform, "LevelCaption", "", 64, Top, new Vector2(0f, 60f), new Vector2(940f, 90f), bold: true);
-        Label(card.Transform, "LevelNote", "This level is being built. Come back soon!", 34, Top, new Vector2(0f, 170f), new Vector2(900f, 60f), colour: MenuPalette.SoftInk);
-        Button(card.Transform, nameof(LevelPlaceholder.MainMenu), "MAIN MENU", Bottom, new Vector2(0f, -50f), new Vector2(420f, 120f), MenuPalette.Action, 44,
-            (placeholder, nameof(LevelPlaceholder.MainMenu)));
-        Log.Info($"{sceneName}: placeholder level scene");
+    public static void Build(Scene scene, string sceneName) => Build(scene, GameplayModes.OfScene(sceneName));
+
+    public static void Build(Scene scene, GameplayMode mode)
+    {
+        var game = new GameObject("GamePlay").AddComponent<GamePlay>();
+        game.GameObject.AddComponent<AudioSource>();
+        var timer = new GameObject("TimeController").AddComponent<TimeController>();
+        timer.GameObject.AddComponent<AudioSource>();
+        var options = new GameObject("set_controls").AddComponent<set_controls>();
+
+        var sun = Sky(scene, game);
+        var airport = AirportScenery.Build();
+        game.Ground = airport.Transform.Find("Ground")?.GameObject;
+        game.groundTextures = [AirportMaterials.Grass.MainTexture];
+
+        var rainObject = new GameObject("Rain");
+        var rain = rainObject.AddComponent<AirportRain>();
+        rainObject.SetActive(false);
+
+        var vehicleCamera = new GameObject("VehicleCamera") { Tag = VehicleTags.Camera };
+        vehicleCamera.AddComponent<Camera>().Depth = 1f;
+        vehicleCamera.AddComponent<VehicleCamera>();
+        vehicleCamera.AddComponent<AudioListener>();
+        var flightCamera = new GameObject("FlightCamera");
+        flightCamera.AddComponent<Camera>().FieldOfView = 60f;
+        flightCamera.AddComponent<FlightView>();
+        flightCamera.Transform.Position = FreePlaySpot.Position + new Vector3(0f, 40f, -80f);
+        flightCamera.Transform.LookAt(FreePlaySpot.Position);
+
+        var ui = GameplayCanvas.Build(mode, game, timer, options, rain);
+        var flightControls = GameplayFlightControls.Build();
+        var vehicleControls = VehicleControlCanvasBuilder.Build().GameObject;
+
+        var vehicles = new GameObject("Vehicles").Transform;
+        vehicles.Position = FreePlaySpot.Position;
+        vehicles.Rotation = Engine.Mathematics.RotationMath.Euler(new Vector3(0f, FreePlaySpot.Heading, 0f));
+        var planes = GameplayVehicles.Build(vehicles, mode.Name, ui.ObstacleFailed, vehicleControls);
+
+        var context = new LevelBuilder.Context
+        {
+            Mode = mode,
+            Game = game,
+            Ui = ui,
+            Rain = rain,
+            VehicleCamera = vehicleCamera,
+            FlightCamera = flightCamera,
+            FlightControls = flightControls,
+            VehicleControls = vehicleControls,
+            MudPlanes = planes.MudPlanes,
+        };
+        if (mode.Name == GameModes.Wash) WashMessages(context);
+
+        var levels = new GameObject("Levels").Transform;
+        var groups = new GameObject?[mode.Levels.Count];
+        var starts = new GameObject?[mode.Levels.Count];
+        var help = new GameObject?[mode.Levels.Count];
+        for (int i = 0; i < mode.Levels.Count; i++)
+            (groups[i], starts[i], help[i]) = LevelBuilder.Build(mode.Levels[i], context, levels);
+
+        game.time = ui.Time;
+        game.Cars = planes.Cars;
+        game.PlayLevels = groups;
+        game.LevelCarPositions = starts;
+        game.HelpGameObjects = help;
+        game.Levels = ui.Levels;
+        game.LockedLevels = ui.LockedLevels;
+        game.LevelFailed = ui.LevelFailed;
+        game.message = ui.EngineHint;
+        game.start = ui.Engine;
+        game.Dlight = sun;
+        game.UIcanvas = ui.Root;
+
+        timer.timeTM = ui.TimeText;
+        timer.timeToCompleteLevels = Array.ConvertAll(mode.Levels.ToArray(), row => row.TimeLimit);
+        timer.timeToCompleteLevel = 180f;
+        timer.failpanel = ui.TimeOver;
+        timer.buttonPaused = ui.StopClock;
+
+        options.vehicle_canvas = vehicleControls;
+        options.option_panel = ui.OptionsPanel;
+        options.vehicle_camera = vehicleCamera;
     }
-}
 
-/// <summary>Names the stored mode and level on the placeholder's card, and goes back to the menu as a finished level would.</summary>
-internal sealed class LevelPlaceholder : Component
-{
-    public Text? Caption;
-
-    protected override void OnEnable()
+    /// <summary>The day the scene opens in: the sky material, the sun (the controller's main light) and the day's ambient light and haze.</summary>
+    static Light Sky(Scene scene, GamePlay game)
     {
-        if (Caption is null) return;
-        string mode = Preferences.GetString(ProgressKeys.Mode);
-        Caption.Value = Progress.TryGetChosenLevel(out int level) ? $"{mode.ToUpperInvariant()}  ·  LEVEL {level}" : mode.ToUpperInvariant();
+        game.Day = AirportMaterials.DaySky;
+        game.night = AirportMaterials.NightSky;
+        var settings = RenderSettings.Of(scene);
+        settings.CopyFrom(game.DayLook);
+        settings.Skybox = game.Day;
+        var sun = new GameObject("Dlight");
+        sun.Transform.EulerAngles = new Vector3(42f, 35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Intensity = GamePlay.DayLight;
+        return light;
     }
 
-    /// <summary>Back through the intro to the menu, which then skips its hold-to-start screen.</summary>
-    public void MainMenu()
+    /// <summary>The Wash scene's two start messages: one for the levels played on the ground, one for those flown in.</summary>
+    static void WashMessages(LevelBuilder.Context context)
     {
-        Preferences.SetString(ProgressKeys.Hold, ProgressKeys.SkipHold);
-        Time.TimeScale = 1f;
-        SceneManager.LoadScene(0);
+        var root = context.Ui.Root.Transform;
+        var game = context.Game;
+        (game.MsgWash, context.WashMessageText) = StartMessage(root, "MsgWash", "WASH DAY", game);
+        (game.MsgFlight, context.FlightMessageText) = StartMessage(root, "MsgFlight", "INBOUND", game);
+    }
+
+    static (GameObject Panel, Text Text) StartMessage(Transform root, string name, string title, GamePlay game)
+    {
+        var panel = GameplayCanvas.Screen(root, name, title, MenuPalette.Wash, out var card);
+        var text = GameplayCanvas.Note(card, "");
+        text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 220f);
+        Button(card, nameof(GamePlay.TimeScale), "START", Bottom, new Vector2(0f, -80f), new Vector2(420f, 120f), MenuPalette.Go, 46,
+            (game, nameof(GamePlay.TimeScale)), (panel, nameof(MenuPanel.Close)));
+        return (panel.GameObject, text);
     }
 }
