@@ -11,7 +11,7 @@ namespace Game.Art;
 public static class ArtMaterials
 {
     /// <summary>Metres of ground one repeat of each ground texture covers.</summary>
-    public const float AsphaltTile = 8f, ConcreteTile = 10f, GrassTile = 12f, MudTile = 6f;
+    public const float AsphaltTile = 16f, ConcreteTile = 10f, GrassTile = 30f, MudTile = 6f;
 
     /// <summary>Matt, coloured by its vertices: buildings, props, markings, trees, figures.</summary>
     public static Material Painted => ArtCache.Get("material:painted", () => new Material("Painted", Color.White) { Smoothness = 0.1f });
@@ -23,7 +23,7 @@ public static class ArtMaterials
     public static Material Metal => ArtCache.Get("material:metal", () => new Material("Metal", Color.White) { Smoothness = 0.75f });
 
     /// <summary>Dark tinted glass: windscreens, canopies, terminal fronts, the tower cab.</summary>
-    public static Material Glass => ArtCache.Get("material:glass", () => new Material("Glass", new Color(0.16f, 0.24f, 0.32f)) { Smoothness = 0.95f });
+    public static Material Glass => ArtCache.Get("material:glass", () => new Material("Glass", new Color(0.24f, 0.36f, 0.48f)) { Smoothness = 0.95f });
 
     /// <summary>Lamps coloured by their vertices, drawn unlit so they glow at night.</summary>
     public static Material Lamp => ArtCache.Get("material:lamp", () => new Material("Lamp", Color.White, mode: RenderMode.Unlit));
@@ -39,6 +39,10 @@ public static class ArtMaterials
     /// <summary>A see-through glow over goal zones and gates.</summary>
     public static Material Glow => ArtCache.Get("material:glow", () =>
         new Material("Glow", new Color(0.3f, 1f, 0.45f, 0.28f), mode: RenderMode.Transparent) { DoubleSided = true });
+
+    /// <summary>A fence's see-through diamond wire, drawn from both sides.</summary>
+    public static Material ChainLink => ArtCache.Get("material:chain-link", () =>
+        new Material("ChainLink", new Color(0.55f, 0.57f, 0.58f), ArtTextures.ChainLink(), RenderMode.Transparent) { DoubleSided = true, Smoothness = 0.4f });
 
     public static Material Asphalt => ArtCache.Get("material:asphalt", () => new Material("Asphalt", Color.White, ArtTextures.Asphalt()) { Smoothness = 0.15f });
 

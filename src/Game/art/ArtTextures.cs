@@ -9,44 +9,41 @@ namespace Game.Art;
 /// </summary>
 public static class ArtTextures
 {
-    /// <summary>Dark grey asphalt with fine grit, lighter worn patches and a few dark tar seams.</summary>
+    /// <summary>Dark grey asphalt with fine grit and soft lighter worn patches.</summary>
     public static Texture2D Asphalt() => ArtCache.Get("texture:asphalt", () =>
     {
-        Color dark = new(0.17f, 0.17f, 0.18f), light = new(0.33f, 0.33f, 0.34f);
+        Color dark = new(0.20f, 0.20f, 0.21f), light = new(0.30f, 0.30f, 0.31f);
         return TexturePainter.Paint("Asphalt", 128, 128, (x, y) =>
         {
-            float patches = TexturePainter.Noise(x, y, 3, 3, 11);
+            float patches = TexturePainter.Noise(x, y, 2, 3, 11);
             float grit = TexturePainter.Hash((int)(x * 128), (int)(y * 128), 5);
-            Color c = Color.Lerp(dark, light, patches * 0.6f + grit * 0.25f);
-            float seam = MathF.Abs(TexturePainter.Noise(x, y, 2, 2, 17) - 0.5f);
-            return seam < 0.012f ? (c * 0.7f) with { A = 1f } : c;
+            return Color.Lerp(dark, light, patches * 0.65f + grit * 0.35f);
         });
     });
 
     /// <summary>Pale concrete in 2 × 2 slabs with dark joints and gentle mottling.</summary>
     public static Texture2D Concrete() => ArtCache.Get("texture:concrete", () =>
     {
-        Color a = new(0.62f, 0.62f, 0.60f), b = new(0.74f, 0.74f, 0.71f);
+        Color a = new(0.54f, 0.54f, 0.52f), b = new(0.64f, 0.64f, 0.62f);
         return TexturePainter.Paint("Concrete", 128, 128, (x, y) =>
         {
             int slab = (int)(x * 2) + (int)(y * 2) * 2;
             float mottle = TexturePainter.Noise(x, y, 6, 3, 23);
             Color c = Color.Lerp(a, b, mottle * 0.7f + TexturePainter.Hash(slab, 0, 29) * 0.3f);
             float jx = MathF.Abs(x * 2 - MathF.Round(x * 2)), jy = MathF.Abs(y * 2 - MathF.Round(y * 2));
-            return MathF.Min(jx, jy) < 0.012f ? new Color(0.40f, 0.40f, 0.39f) : c;
+            return MathF.Min(jx, jy) < 0.01f ? Color.Lerp(c, new Color(0.40f, 0.40f, 0.39f), 0.6f) : c;
         });
     });
 
-    /// <summary>Mown grass: two greens in broad patches with fine speckle and a few dry tufts.</summary>
+    /// <summary>Mown grass: two greens in broad soft patches with fine speckle.</summary>
     public static Texture2D Grass() => ArtCache.Get("texture:grass", () =>
     {
-        Color deep = new(0.22f, 0.42f, 0.15f), bright = new(0.40f, 0.62f, 0.22f), dry = new(0.58f, 0.60f, 0.30f);
+        Color deep = new(0.26f, 0.45f, 0.17f), bright = new(0.38f, 0.58f, 0.22f);
         return TexturePainter.Paint("Grass", 128, 128, (x, y) =>
         {
-            float patch = TexturePainter.Noise(x, y, 3, 4, 41);
+            float patch = TexturePainter.Noise(x, y, 2, 4, 41);
             float blade = TexturePainter.Hash((int)(x * 128), (int)(y * 128), 43);
-            Color c = Color.Lerp(deep, bright, patch * 0.75f + blade * 0.25f);
-            return TexturePainter.Noise(x, y, 8, 2, 47) > 0.72f ? Color.Lerp(c, dry, 0.5f) : c;
+            return Color.Lerp(deep, bright, patch * 0.8f + blade * 0.2f);
         });
     });
 
@@ -73,13 +70,26 @@ public static class ArtTextures
             return new Color(1f, 1f, 1f, a);
         }));
 
+    /// <summary>Diamond wire mesh over clear: one square metre of fence a repeat.</summary>
+    public static Texture2D ChainLink() => ArtCache.Get("texture:chain-link", () =>
+        TexturePainter.Paint("ChainLink", 64, 64, (x, y) =>
+        {
+            // Two families of diagonal wires, eight diamonds across.
+            float a = (x + y) * 8f, b = (x - y) * 8f;
+            float wire = MathF.Min(MathF.Abs(a - MathF.Round(a)), MathF.Abs(b - MathF.Round(b)));
+            return new Color(1f, 1f, 1f, wire < 0.09f ? 1f : 0f);
+        }));
+
     /// <summary>A day sky wrapped round the viewer: blue overhead, pale at the horizon, soft clouds.</summary>
     public static Texture2D DaySky() => ArtCache.Get("texture:sky-day", () => Sky("DaySky",
         new Color(0.62f, 0.70f, 0.70f), new Color(0.72f, 0.84f, 0.95f), new Color(0.22f, 0.46f, 0.84f), cloudiness: 0.42f, cloud: Color.White, stars: false));
 
-    /// <summary>A night sky: deep blue, a glow at the horizon and stars.</summary>
+    /// <summary>
+    /// A night sky: deep blue, a glow at the horizon and stars. Four times finer than the day's,
+    /// since the dome is seen magnified and a star must stay a point.
+    /// </summary>
     public static Texture2D NightSky() => ArtCache.Get("texture:sky-night", () => Sky("NightSky",
-        new Color(0.02f, 0.02f, 0.04f), new Color(0.08f, 0.10f, 0.20f), new Color(0.01f, 0.015f, 0.05f), cloudiness: 0f, cloud: Color.Black, stars: true));
+        new Color(0.02f, 0.02f, 0.04f), new Color(0.08f, 0.10f, 0.20f), new Color(0.01f, 0.015f, 0.05f), cloudiness: 0f, cloud: Color.Black, stars: true, width: 2048));
 
     /// <summary>A rain sky: low, heavy grey cloud all round.</summary>
     public static Texture2D RainSky() => ArtCache.Get("texture:sky-rain", () => Sky("RainSky",
@@ -89,9 +99,10 @@ public static class ArtTextures
     /// A sky texture laid out as the sky dome reads it: x once round the horizon, y from straight
     /// up at the top through the horizon at the middle row to straight down at the bottom.
     /// </summary>
-    static Texture2D Sky(string name, Color below, Color horizon, Color zenith, float cloudiness, Color cloud, bool stars)
+    static Texture2D Sky(string name, Color below, Color horizon, Color zenith, float cloudiness, Color cloud, bool stars, int width = 512)
     {
-        var texture = TexturePainter.Paint(name, 512, 256, (x, y) =>
+        int height = width / 2;
+        var texture = TexturePainter.Paint(name, width, height, (x, y) =>
         {
             float elevation = 1f - 2f * y; // 1 up, 0 horizon, −1 down
             if (elevation < 0f) return Color.Lerp(horizon, below, MathF.Min(1f, -elevation * 4f));
@@ -105,8 +116,10 @@ public static class ArtTextures
             }
             if (stars)
             {
-                float star = TexturePainter.Blobs(x, elevation, 160, 0.06f, 0.35f, 73);
-                c = Color.Lerp(c, new Color(0.95f, 0.95f, 1f), star * ScalarMath.Clamp01(elevation * 5f));
+                // Single-texel stars of varied brightness, fading out toward the hazy horizon.
+                int px = (int)(x * width), py = (int)(y * height);
+                float roll = TexturePainter.Hash(px, py, 73);
+                if (roll < 0.0015f) c = Color.Lerp(c, new Color(0.95f, 0.95f, 1f), (0.5f + 330f * roll) * ScalarMath.Clamp01(elevation * 5f));
             }
             return c;
         });

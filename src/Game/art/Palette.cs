@@ -6,7 +6,6 @@ namespace Game.Art;
 public static class Palette
 {
     public static readonly Color White = new(0.95f, 0.95f, 0.93f);
-    public static readonly Color OffWhite = new(0.88f, 0.87f, 0.83f);
     public static readonly Color LightGrey = new(0.72f, 0.73f, 0.74f);
     public static readonly Color MidGrey = new(0.48f, 0.49f, 0.51f);
     public static readonly Color DarkGrey = new(0.24f, 0.25f, 0.27f);

@@ -39,17 +39,17 @@ public static class PlaneBuilder
         rig.Model = model;
         rig.BodyMaterial = bodyMaterial;
 
-        var body = Part("Body", root.Transform, parts.Body, bodyMaterial);
+        var body = ArtObjects.Part("Body", root.Transform, parts.Body, bodyMaterial);
         rig.Body = body;
-        Part("Trim", body.Transform, parts.Trim, ArtMaterials.Gloss);
-        Part("Glass", body.Transform, parts.Glass, ArtMaterials.Glass);
-        Part("Engines", body.Transform, parts.Engines, ArtMaterials.Metal);
-        Part("NavLights", body.Transform, parts.Lights, ArtMaterials.Lamp).GetComponent<MeshRenderer>()!.CastShadows = false;
+        ArtObjects.Part("Trim", body.Transform, parts.Trim, ArtMaterials.Gloss);
+        ArtObjects.Part("Glass", body.Transform, parts.Glass, ArtMaterials.Glass);
+        ArtObjects.Part("Engines", body.Transform, parts.Engines, ArtMaterials.Metal);
+        ArtObjects.Part("NavLights", body.Transform, parts.Lights, ArtMaterials.Lamp);
 
         var rotors = new Transform[parts.Rotors.Count];
         for (int i = 0; i < rotors.Length; i++)
         {
-            var rotor = Part(parts.Rotors[i].Name, body.Transform, parts.Rotor!, ArtMaterials.Gloss);
+            var rotor = ArtObjects.Part(parts.Rotors[i].Name, body.Transform, parts.Rotor!, ArtMaterials.Gloss);
             rotor.Transform.LocalPosition = parts.Rotors[i].Position;
             rotors[i] = rotor.Transform;
         }
@@ -59,7 +59,7 @@ public static class PlaneBuilder
         var wheels = new Transform[4];
         for (int i = 0; i < 4; i++)
         {
-            var wheel = Part(PlaneRig.WheelNames[i], root.Transform, i < 2 ? parts.NoseWheel : parts.MainWheel, ArtMaterials.Gloss);
+            var wheel = ArtObjects.Part(PlaneRig.WheelNames[i], root.Transform, i < 2 ? parts.NoseWheel : parts.MainWheel, ArtMaterials.Gloss);
             wheel.Transform.LocalPosition = centres[i];
             wheels[i] = wheel.Transform;
         }
@@ -78,16 +78,5 @@ public static class PlaneBuilder
         chase.Transform.SetLocalPositionAndRotation(eye, RotationMath.LookRotation(target - eye));
         rig.ChaseView = chase.Transform;
         return root;
-    }
-
-    /// <summary>A child object drawing one mesh with one material.</summary>
-    static GameObject Part(string name, Transform parent, Mesh mesh, Material material)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return go;
     }
 }

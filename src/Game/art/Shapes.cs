@@ -12,33 +12,32 @@ namespace Game.Art;
 /// </summary>
 public static class Shapes
 {
-    /// <summary>A flat three-cornered face that looks toward <paramref name="outward"/>.</summary>
-    public static void Triangle(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 outward, Color color)
-    {
-        if (Vector3.Dot(Vector3.Cross(p1 - p0, p2 - p0), outward) < 0f) (p1, p2) = (p2, p1);
-        b.AddTriangle(p0, p1, p2, color);
-    }
-
     /// <summary>
     /// A flat four-cornered face, corners in order around it (either way round), that looks
-    /// toward <paramref name="outward"/>; its texture runs from (0, 0) at p0 to (1, 1) at p2.
+    /// toward <paramref name="outward"/>; its texture runs across <paramref name="uv"/> from p0 to
+    /// p2 (left at its default, every corner reads texture point (0, 0): parts coloured by their vertices).
     /// </summary>
     public static void Quad(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 outward, Color color, UvRect uv = default)
     {
         Vector2 t0 = uv.Map(0f, 0f), t1 = uv.Map(0f, 1f), t2 = uv.Map(1f, 1f), t3 = uv.Map(1f, 0f);
-        if (Vector3.Dot(Vector3.Cross(p1 - p0, p2 - p0), outward) < 0f)
+        // The quad's whole area decides its winding: one of its halves may have collapsed to a line.
+        Vector3 area = Vector3.Cross(p1 - p0, p2 - p0) + Vector3.Cross(p2 - p0, p3 - p0);
+        if (Vector3.Dot(area, outward) < 0f)
         {
             (p1, p3) = (p3, p1);
             (t1, t3) = (t3, t1);
+            area = -area;
         }
-        Vector3 n = VectorMath.Normalize(Vector3.Cross(p1 - p0, p2 - p0));
-        if (VectorMath.IsZero(n)) n = VectorMath.Normalize(outward);
+        Vector3 n = VectorMath.Normalize(area);
+        if (VectorMath.IsZero(n)) return;
         int i = b.AddVertex(p0, n, t0, color);
         b.AddVertex(p1, n, t1, color);
         b.AddVertex(p2, n, t2, color);
         b.AddVertex(p3, n, t3, color);
-        b.AddTriangle(i, i + 1, i + 2);
-        b.AddTriangle(i, i + 2, i + 3);
+        // A half squashed to (nearly) a line is dropped: rounding could wind it either way.
+        float whole = area.Length();
+        if (Vector3.Cross(p1 - p0, p2 - p0).Length() > whole * 1e-5f) b.AddTriangle(i, i + 1, i + 2);
+        if (Vector3.Cross(p2 - p0, p3 - p0).Length() > whole * 1e-5f) b.AddTriangle(i, i + 2, i + 3);
     }
 
     /// <summary>
@@ -228,58 +227,97 @@ public static class Shapes
 
     static void SmoothSides(MeshBuilder b, ReadOnlySpan<Vector3> rings, int ringCount, int perRing, Color color, UvRect uv, ReadOnlySpan<float> v, bool flip)
     {
-        // Vertex normals are the area-weighted sum of the faces round each ring point; a ring shrunk
+        // Each ring gets a row of vertices shared by the strips on both sides of it, or two rows
+        // where the outline turns sharply (a tyre's tread meeting its sidewall), so the corner stays crisp.
+        var below = new int[ringCount];
+        var above = new int[ringCount];
+        int rows = 0;
+        for (int j = 0; j < ringCount; j++)
+        {
+            above[j] = rows;
+            bool crease = j > 0 && j < ringCount - 1 && IsCrease(rings, perRing, j);
+            below[j] = crease ? ++rows : rows;
+            rows++;
+        }
+        // Vertex normals are the area-weighted sums of the faces round each row point; a ring shrunk
         // to a point (a nose tip) shares one sum, so the tip faces straight along the tube.
-        var sums = new Vector3[ringCount * perRing];
+        var sums = new Vector3[rows * perRing];
         var triangles = new List<(int A, int B, int C)>();
         for (int j = 0; j + 1 < ringCount; j++)
             for (int k = 0; k < perRing; k++)
             {
                 int k1 = (k + 1) % perRing;
-                int a = j * perRing + k, d = j * perRing + k1, bb = a + perRing, c = d + perRing;
-                AddSmoothTriangle(rings, sums, triangles, a, d, c, flip);
-                AddSmoothTriangle(rings, sums, triangles, a, c, bb, flip);
+                var a = (below[j], j, k);
+                var d = (below[j], j, k1);
+                var bb = (above[j + 1], j + 1, k);
+                var c = (above[j + 1], j + 1, k1);
+                AddSmoothTriangle(rings, perRing, sums, triangles, a, d, c, flip);
+                AddSmoothTriangle(rings, perRing, sums, triangles, a, c, bb, flip);
             }
         for (int j = 0; j < ringCount; j++)
         {
             if (!IsPoint(rings.Slice(j * perRing, perRing))) continue;
-            Vector3 total = Vector3.Zero;
-            for (int k = 0; k < perRing; k++) total += sums[j * perRing + k];
-            for (int k = 0; k < perRing; k++) sums[j * perRing + k] = total;
+            foreach (int row in new[] { below[j], above[j] })
+            {
+                Vector3 total = Vector3.Zero;
+                for (int k = 0; k < perRing; k++) total += sums[row * perRing + k];
+                for (int k = 0; k < perRing; k++) sums[row * perRing + k] = total;
+            }
         }
         // One extra column closes the seam with its own texture coordinate u = 1.
         int columns = perRing + 1;
         int first = b.VertexCount;
-        for (int j = 0; j < ringCount; j++)
+        var ringOfRow = new int[rows];
+        for (int j = 0; j < ringCount; j++) ringOfRow[below[j]] = ringOfRow[above[j]] = j;
+        for (int row = 0; row < rows; row++)
             for (int col = 0; col < columns; col++)
             {
-                int p = j * perRing + col % perRing;
-                Vector3 n = VectorMath.Normalize(sums[p]);
-                b.AddVertex(rings[p], VectorMath.IsZero(n) ? Vector3.UnitY : n, uv.Map((float)col / perRing, v[j]), color);
+                int j = ringOfRow[row], k = col % perRing;
+                Vector3 n = VectorMath.Normalize(sums[row * perRing + k]);
+                b.AddVertex(rings[j * perRing + k], VectorMath.IsZero(n) ? Vector3.UnitY : n, uv.Map((float)col / perRing, v[j]), color);
             }
-        foreach (var (a, bIndex, c) in triangles) b.AddTriangle(first + Column(a, perRing, columns, bIndex, c), first + Column(bIndex, perRing, columns, a, c), first + Column(c, perRing, columns, a, bIndex));
+        foreach (var (a, bIndex, c) in triangles)
+            b.AddTriangle(first + Column(a, perRing, columns, bIndex, c), first + Column(bIndex, perRing, columns, a, c), first + Column(c, perRing, columns, a, bIndex));
     }
 
-    static void AddSmoothTriangle(ReadOnlySpan<Vector3> rings, Vector3[] sums, List<(int, int, int)> triangles, int a, int bIndex, int c, bool flip)
+    /// <summary>Whether the outline turns by more than about 55° at a ring, judged from the faces on either side of it.</summary>
+    static bool IsCrease(ReadOnlySpan<Vector3> rings, int perRing, int j)
     {
-        if (flip) (bIndex, c) = (c, bIndex);
-        Vector3 n = Vector3.Cross(rings[bIndex] - rings[a], rings[c] - rings[a]);
+        for (int k = 0; k < perRing; k += Math.Max(1, perRing / 4))
+        {
+            int k1 = (k + 1) % perRing;
+            Vector3 before = Vector3.Cross(rings[j * perRing + k1] - rings[j * perRing + k], rings[(j - 1) * perRing + k] - rings[j * perRing + k]);
+            Vector3 after = Vector3.Cross(rings[(j + 1) * perRing + k] - rings[j * perRing + k], rings[j * perRing + k1] - rings[j * perRing + k]);
+            if (before.LengthSquared() < 1e-14f || after.LengthSquared() < 1e-14f) continue;
+            if (Vector3.Dot(Vector3.Normalize(before), Vector3.Normalize(after)) < 0.57f) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Adds a side triangle of row points (row, ring, index round the ring), dropping slivers.</summary>
+    static void AddSmoothTriangle(ReadOnlySpan<Vector3> rings, int perRing, Vector3[] sums, List<(int, int, int)> triangles,
+        (int Row, int Ring, int K) a, (int Row, int Ring, int K) bPoint, (int Row, int Ring, int K) c, bool flip)
+    {
+        if (flip) (bPoint, c) = (c, bPoint);
+        Vector3 pa = rings[a.Ring * perRing + a.K], pb = rings[bPoint.Ring * perRing + bPoint.K], pc = rings[c.Ring * perRing + c.K];
+        Vector3 n = Vector3.Cross(pb - pa, pc - pa);
         if (n.LengthSquared() < 1e-14f) return;
-        sums[a] += n;
-        sums[bIndex] += n;
-        sums[c] += n;
-        triangles.Add((a, bIndex, c));
+        int ia = a.Row * perRing + a.K, ib = bPoint.Row * perRing + bPoint.K, ic = c.Row * perRing + c.K;
+        sums[ia] += n;
+        sums[ib] += n;
+        sums[ic] += n;
+        triangles.Add((ia, ib, ic));
     }
 
     /// <summary>
-    /// The vertex of a ring point in the laid-out grid: the first column stands for the seam
-    /// column when the triangle also touches the ring's last column, so u runs on to 1 there.
+    /// The vertex of a row point in the laid-out grid: the first column stands for the seam
+    /// column when the triangle also touches the row's last column, so u runs on to 1 there.
     /// </summary>
-    static int Column(int ringPoint, int perRing, int columns, int other1, int other2)
+    static int Column(int rowPoint, int perRing, int columns, int other1, int other2)
     {
-        int j = ringPoint / perRing, k = ringPoint % perRing;
+        int row = rowPoint / perRing, k = rowPoint % perRing;
         if (k == 0 && (other1 % perRing == perRing - 1 || other2 % perRing == perRing - 1)) k = perRing;
-        return j * columns + k;
+        return row * columns + k;
     }
 
     static bool IsPoint(ReadOnlySpan<Vector3> ring)

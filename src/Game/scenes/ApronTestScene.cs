@@ -175,17 +175,8 @@ public static class ApronTestScene
 
     static Material Paint(string name, Color color) => new(name, color) { Smoothness = 0.2f };
 
-    static GameObject Place(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null)
-    {
-        var go = new GameObject(name);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalEulerAngles = euler;
-        go.Transform.LocalScale = scale ?? Vector3.One;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return go;
-    }
+    static GameObject Place(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null) =>
+        MeshRenderer.Spawn(name, mesh, material, position, euler, scale);
 
     static void Part(GameObject parent, Mesh mesh, Material material, Vector3 offset)
     {

@@ -129,17 +129,8 @@ public static class MenuScenery
         for (int i = 0; i < 3; i++) Place("HangarLight", strip, m.Lamp, at + new Vector3(0f, 15.5f - i * 0.01f, -22f + i * 6f));
     }
 
-    static GameObject Place(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null)
-    {
-        var go = new GameObject(name);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalEulerAngles = euler;
-        go.Transform.LocalScale = scale ?? Vector3.One;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return go;
-    }
+    static GameObject Place(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null) =>
+        MeshRenderer.Spawn(name, mesh, material, position, euler, scale);
 
     sealed class Materials
     {

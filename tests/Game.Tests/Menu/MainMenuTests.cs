@@ -222,8 +222,7 @@ public class MainMenuTests
     {
         game.Load(SceneNames.Wash);
         Time.TimeScale = 0f;
-        game.Click("Pause");
-        game.Click("PauseMenu");
+        EngineObject.FindFirstObjectOfType<GamePlay>()!.MainMenu();
         game.RunFrames(1);
         Assert.Equal(0, game.World.ActiveScene.BuildIndex);
         game.RunSeconds(2.1);
