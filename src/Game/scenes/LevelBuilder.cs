@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Ui;
-using Game.Flight;
 using Game.Flow;
 using Game.Ground;
 using Game.Menu;
