@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
@@ -7,9 +8,29 @@ using Game.Kits.Vehicles;
 
 namespace Game.Flow;
 
-// The environment buttons, the engine button, the vehicle control settings and the promotion links.
+// Help, the environment buttons, the engine button, the vehicle control settings and the promotion links.
 public sealed partial class GamePlay
 {
+    /// <summary>Shows the level's help overlay for three seconds.</summary>
+    public void Help() => StartRoutine(show());
+
+    IEnumerator show()
+    {
+        var overlay = HelpGameObjects.At(level - 1);
+        overlay.SetActiveIfSet(true);
+        yield return new WaitForSeconds(HelpSeconds);
+        overlay.SetActiveIfSet(false);
+    }
+
+    /// <summary>Hides the flight controls one second from now.</summary>
+    public void ControlsOff() => StartRoutine(HideControlsSoon());
+
+    IEnumerator HideControlsSoon()
+    {
+        yield return new WaitForSeconds(1f);
+        Controls.SetActiveIfSet(false);
+    }
+
     public void Night()
     {
         SetSky(NightLook, night);

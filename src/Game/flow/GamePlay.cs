@@ -191,7 +191,21 @@ public sealed partial class GamePlay : Component
     /// <summary>True for the Simulator levels that are flown.</summary>
     public static bool IsSimulatorFlyingLevel(int n) => Array.IndexOf(SimulatorFlyingLevels, n) >= 0;
 
-    GameObject? SelectedCar => Cars.At(PlayedLevel.SelectedVehicle);
+    /// <summary>The vehicle the menu selected; a stored index this scene has no vehicle for plays the first one.</summary>
+    GameObject? SelectedCar
+    {
+        get
+        {
+            int vehicle = PlayedLevel.SelectedVehicle;
+            var car = Cars.At(vehicle);
+            if (car is not null || Cars.Length == 0) return car;
+            if (!warnedVehicle) Log.Warn($"this scene has no vehicle {vehicle}; playing vehicle 0");
+            warnedVehicle = true;
+            return Cars.At(0);
+        }
+    }
+
+    bool warnedVehicle;
 
     // ----- start of play -----
 
@@ -361,27 +375,5 @@ public sealed partial class GamePlay : Component
             LockedLevels.At(j).SetActiveIfSet(!open);
             Levels.At(j).SetActiveIfSet(open);
         }
-    }
-
-    // ----- help -----
-
-    /// <summary>Shows the level's help overlay for three seconds.</summary>
-    public void Help() => StartRoutine(show());
-
-    IEnumerator show()
-    {
-        var overlay = HelpGameObjects.At(level - 1);
-        overlay.SetActiveIfSet(true);
-        yield return new WaitForSeconds(HelpSeconds);
-        overlay.SetActiveIfSet(false);
-    }
-
-    /// <summary>Hides the flight controls one second from now.</summary>
-    public void ControlsOff() => StartRoutine(HideControlsSoon());
-
-    IEnumerator HideControlsSoon()
-    {
-        yield return new WaitForSeconds(1f);
-        Controls.SetActiveIfSet(false);
     }
 }

@@ -103,6 +103,16 @@ public class GamePlayTests
     }
 
     [Fact]
+    public void A_stored_vehicle_the_scene_does_not_have_plays_the_first_one()
+    {
+        var level = new LevelFixture("Stunt", "2");
+        Preferences.SetInt("SelectedVehicle", 7);
+        level.Load();
+        Assert.True(level.IsActive("Vehicle0"));
+        Assert.Equal(level.Game.Find("Start2").Transform.Position, level.Game.Find("Vehicle0").Transform.Position);
+    }
+
+    [Fact]
     public void The_last_level_of_a_scene_is_set_up_although_the_level_buttons_start_at_level_two()
     {
         var level = new LevelFixture("Stunt", LevelFixture.LevelCount.ToString()).Load();
