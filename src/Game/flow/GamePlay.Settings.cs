@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Art;
 using Game.Kits.Vehicles;
 
 namespace Game.Flow;
@@ -23,15 +24,17 @@ public sealed partial class GamePlay
 
     public void Rain()
     {
+        float intensity = Dlight is not null ? Dlight.Intensity : 0f;
         SetSky(RainLook, Day);
+        // Rain leaves the light as bright as it was.
+        if (Dlight is not null) Dlight.Intensity = intensity;
         env = true;
     }
 
-    static void SetSky(RenderSettings look, Material? sky)
+    void SetSky(SkyPreset look, Material? sky)
     {
-        var settings = RenderSettings.Current;
-        settings.CopyFrom(look);
-        settings.Skybox = sky;
+        look.Apply(GameObject.Scene, Dlight);
+        RenderSettings.Of(GameObject.Scene).Skybox = sky;
     }
 
     /// <summary>The engine button: switches its picture between running and stopped and hides the hint.</summary>

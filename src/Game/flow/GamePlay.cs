@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Art;
 using Game.Flight;
 using Game.Kits.Ads;
 using Game.Kits.Vehicles;
@@ -87,10 +88,10 @@ public sealed partial class GamePlay : Component
         "https://example.com/airport-planes/more/tower-control",
     };
 
-    /// <summary>Sky, ambient and fog that go with the night, day and rain skies; the sky material is set over them.</summary>
-    public RenderSettings NightLook = RenderSettings.Night();
-    public RenderSettings DayLook = RenderSettings.ClearDay();
-    public RenderSettings RainLook = RenderSettings.Overcast();
+    /// <summary>The light, ambient and haze that go with the night, day and rain; the sky material and the light's intensity are set over them.</summary>
+    public SkyPreset NightLook = SkyPresets.Night;
+    public SkyPreset DayLook = SkyPresets.Day;
+    public SkyPreset RainLook = SkyPresets.Rain;
 
     int level;
 

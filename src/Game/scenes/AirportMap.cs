@@ -50,9 +50,9 @@ public static class AirportMap
     public static readonly Vector3 TireShop = new(490f, 0f, ServiceSouthLane);
     public static readonly Vector3 WashBay = new(ServiceWestLane, 0f, -330f);
 
-    /// <summary>Service trucks parked beside the stands, and the apron's light masts between stands.</summary>
+    /// <summary>Fuel trucks parked beside the stands, and pushback tugs waiting between the stands' lead-in lines.</summary>
     public static readonly (float X, float Z, float Heading)[] ParkedTrucks = { (135f, 190f, 0f), (565f, 190f, 0f), (420f, 200f, 0f) };
-    public static readonly (float X, float Z)[] LightMasts = { (222f, 125f), (350f, 125f), (478f, 125f) };
+    public static readonly (float X, float Z)[] ParkedTugs = { (222f, 125f), (350f, 125f), (478f, 125f) };
 
     /// <summary>The perimeter fence: west, east, south and north lines.</summary>
     public const float FenceWest = -160f, FenceEast = 860f, FenceSouth = -960f, FenceNorth = 960f;

@@ -53,7 +53,7 @@ public static class GameplayCanvas
         var levels = Screen(root, "LevelPanel", "CHOOSE A LEVEL", MenuPalette.Ink, out var levelCard, new Vector2(1240f, 760f), opaque: true);
         var controls = Screen(root, "OptionsPanel", "VEHICLE CONTROLS", MenuPalette.Ink, out var controlsCard);
 
-        var parts = Hud(hud, mode, game, timer, options, rain);
+        var parts = Hud(hud, mode, game, options, rain);
 
         Note(completeCard, $"Well done! +{GameModes.RewardOf(mode.Name)} score, and the next level is open.");
         var next = Button(completeCard, nameof(GamePlay.NextLevel), "NEXT LEVEL", Bottom, new Vector2(0f, -250f), new Vector2(520f, 120f), MenuPalette.Go, 46, (game, nameof(GamePlay.NextLevel)));
@@ -177,7 +177,7 @@ public static class GameplayCanvas
     /// left, the weather buttons top right, the engine button at the right edge and the parking meter
     /// under the clock.
     /// </summary>
-    static HudParts Hud(GameObject hud, GameplayMode mode, GamePlay game, TimeController timer, set_controls options, AirportRain rain)
+    static HudParts Hud(GameObject hud, GameplayMode mode, GamePlay game, set_controls options, AirportRain rain)
     {
         var h = hud.Transform;
         var time = Panel(h, "time", Top, new Vector2(0f, 24f), new Vector2(260f, 96f), MenuPalette.Glass, 48f);

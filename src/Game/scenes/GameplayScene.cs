@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Art;
 using Game.Flight;
 using Game.Flow;
 using Game.Kits.Vehicles;
@@ -35,7 +36,7 @@ public static class GameplayScene
         var sun = Sky(scene, game);
         var airport = AirportScenery.Build();
         game.Ground = airport.Transform.Find("Ground")?.GameObject;
-        game.groundTextures = [AirportMaterials.Grass.MainTexture];
+        game.groundTextures = [ArtMaterials.Grass.MainTexture];
 
         var rainObject = new GameObject("RainFall");
         var rain = rainObject.AddComponent<AirportRain>();
@@ -122,20 +123,20 @@ public static class GameplayScene
         camera.LookAt(pose.Position + new Vector3(0f, 2f, 0f));
     }
 
-    /// <summary>The day the scene opens in: the sky material, the sun (the controller's main light) and the day's ambient light and haze.</summary>
+    /// <summary>The day the scene opens in, and the day and night skies the weather buttons put up; the sun is the controller's main light.</summary>
     static Light Sky(Scene scene, GamePlay game)
     {
-        game.Day = AirportMaterials.DaySky;
-        game.night = AirportMaterials.NightSky;
-        var settings = RenderSettings.Of(scene);
-        settings.CopyFrom(game.DayLook);
-        settings.Skybox = game.Day;
-        var sun = new GameObject("Dlight");
-        sun.Transform.EulerAngles = new Vector3(42f, 35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Intensity = GamePlay.DayLight;
-        return light;
+        game.Day = SkyMaterial("DaySky", ArtTextures.DaySky());
+        game.night = SkyMaterial("NightSky", ArtTextures.NightSky());
+        var sun = new GameObject("Dlight").AddComponent<Light>();
+        game.DayLook.Apply(scene, sun);
+        RenderSettings.Of(scene).Skybox = game.Day;
+        sun.Intensity = GamePlay.DayLight;
+        return sun;
     }
+
+    static Material SkyMaterial(string name, Texture2D texture) =>
+        ArtCache.Get("material:gameplay-sky:" + name, () => new Material(name, Engine.Mathematics.Color.White, texture, RenderMode.Unlit));
 
     /// <summary>The Wash scene's two start messages: one for the levels played on the ground, one for those flown in.</summary>
     static void WashMessages(LevelBuilder.Context context)

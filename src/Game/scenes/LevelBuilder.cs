@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Ui;
-using Game.Flight;
 using Game.Flow;
 using Game.Ground;
 using Game.Menu;
@@ -122,7 +121,7 @@ public static class LevelBuilder
         return ground;
     }
 
-    /// <summary>Parking bays on the way, their message, and the fuel truck they can call (hidden until then).</summary>
+    /// <summary>Parking bays on the way, their message, and the fuel truck ("refuler") they can call (hidden until then).</summary>
     static void Bays(LevelRow row, Context context, Transform road)
     {
         var message = Panel(context.Ui.Root.Transform.GetChild(0), "ParkMessage", Top, new Vector2(0f, 230f), new Vector2(620f, 80f), MenuPalette.Glass, 40f);
@@ -131,7 +130,7 @@ public static class LevelBuilder
         for (int i = 0; i < row.Bays.Length; i++) LevelDressing.Bay(road, row.Bays[i], i, message.GameObject);
         var first = row.Bays[0];
         var truckAt = first.Position + AirportParts.DirectionOf(first.Heading + 90f) * 14f;
-        AirportParts.Solid(road, "refuler", truckAt + new Vector3(0f, 1.7f, 0f), first.Heading, new Vector3(2.6f, 2.6f, 8f), AirportMaterials.Truck);
+        Art.ServiceVehicles.FuelTruck(road, truckAt, first.Heading).Name = "refuler";
     }
 
     /// <summary>Every Wash level starts with the selected plane dirty; its message goes on the start panel it opens with.</summary>

@@ -96,7 +96,7 @@ public class GameplaySceneTests
 
         game.Click("day");
         Assert.False(game.IsActive("RainFall"));
-        Assert.Same(AirportMaterials.DaySky, RenderSettings.Current.Skybox);
+        Assert.Same(game.Find("GamePlay").GetComponent<GamePlay>()!.Day, RenderSettings.Current.Skybox);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public class GameplaySceneTests
     {
         var game = Play(SceneNames.Wash, 4);
         game.RunFrames(1);
-        Assert.Same(AirportMaterials.NightSky, RenderSettings.Current.Skybox);
+        Assert.Same(game.Find("GamePlay").GetComponent<GamePlay>()!.night, RenderSettings.Current.Skybox);
         Assert.Equal(GamePlay.NightLight, game.Find("Dlight").GetComponent<Light>()!.Intensity);
     }
 

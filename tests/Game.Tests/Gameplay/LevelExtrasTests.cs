@@ -1,7 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.Ui;
 using Game.Flow;
 using Game.Kits.Vehicles;

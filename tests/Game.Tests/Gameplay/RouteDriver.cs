@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Game.Kits.Vehicles;
-using Game.Scenes;
 
 namespace Game.Tests.Gameplay;
 

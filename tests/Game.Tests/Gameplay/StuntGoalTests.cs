@@ -3,7 +3,6 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Platform;
-using Game.Flow;
 using Game.Ground;
 
 namespace Game.Tests.Gameplay;

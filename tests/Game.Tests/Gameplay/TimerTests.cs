@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Platform;
 using Game.Flow;
 
 namespace Game.Tests.Gameplay;
