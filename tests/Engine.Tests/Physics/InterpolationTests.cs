@@ -11,7 +11,6 @@ public class InterpolationTests
     {
         public readonly List<float> StepXs = new();
         public readonly List<float> FrameXs = new();
-        public Rigidbody? Body;
         protected override void FixedUpdate() => StepXs.Add(Transform.Position.X);
         protected override void Update() => FrameXs.Add(Transform.Position.X);
     }
