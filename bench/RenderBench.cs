@@ -6,7 +6,9 @@ namespace Bench;
 
 /// <summary>
 /// Frames per second of the desktop renderer at 1280 × 720 (run it under Xvfb on a machine without
-/// a display), measured after a 10 s warm-up, and the managed bytes allocated per frame.
+/// a display), measured after a 10 s warm-up, and the managed bytes allocated per frame. With
+/// RENDER_BENCH_SHOT=FILE.png in the environment it also saves the frame after the measured ones, to
+/// check by eye that a faster renderer still draws the same picture.
 /// </summary>
 public sealed class RenderBench : IBenchmark
 {
@@ -51,6 +53,11 @@ public sealed class RenderBench : IBenchmark
             report.Figure("renderers_drawn", drawn.VisibleCount, "meshes");
             report.Figure("triangles_drawn", drawn.TriangleCount, "triangles");
             report.Figure("batches", drawn.Batches.Length, "draws");
+            if (Environment.GetEnvironmentVariable("RENDER_BENCH_SHOT") is { Length: > 0 } shot)
+            {
+                host.Screenshot(shot);
+                host.Step();
+            }
         }
         finally
         {

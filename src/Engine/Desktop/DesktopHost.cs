@@ -108,6 +108,7 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        GlExtras.Load();
         cache = new GpuCache();
         renderer = new SceneRenderer(cache);
         open = true;
@@ -138,7 +139,7 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
             if (pendingScreenshot is { } path)
             {
                 pendingScreenshot = null;
-                // Saved whether or not anyone listens: a null-conditional call would skip its arguments.
+                // Saved first: with no listener, ?.Invoke would skip its arguments and the file with them.
                 bool saved = ScreenCapture.Save(path);
                 ScreenshotSaved?.Invoke(path, saved);
             }

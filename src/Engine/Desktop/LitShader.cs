@@ -3,74 +3,52 @@ using Engine.Rendering;
 
 namespace Engine.Desktop;
 
-/// <summary>The lit, fogged, shadowed surface program and its uniforms.</summary>
+/// <summary>
+/// The lit, fogged, shadowed surface program, compiled once for each set of features a draw can
+/// need (unlit; lit with or without shadows, with or without a highlight), and its uniforms.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
-    readonly int textureScale, smoothness, unlit, opaque;
-    readonly int sunDirection, sunColor, ambientSky, ambientGround, viewPosition, fogColor, fogDensity;
-    readonly int shadowsOn, lightViewProj, shadowTexel, shadowMapSize, shadowStrength, shadowCentre, shadowRadius;
-
-    public LitShader()
+    // Index: 0 unlit; otherwise 1 + (shadows ? 1 : 0) + (highlight ? 2 : 0).
+    readonly LitVariant[] variants =
     {
-        Program = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: true);
-        textureScale = Program.Location("textureScale");
-        smoothness = Program.Location("smoothness");
-        unlit = Program.Location("unlit");
-        opaque = Program.Location("opaque");
-        sunDirection = Program.Location("sunDirection");
-        sunColor = Program.Location("sunColor");
-        ambientSky = Program.Location("ambientSky");
-        ambientGround = Program.Location("ambientGround");
-        viewPosition = Program.Location("viewPosition");
-        fogColor = Program.Location("fogColor");
-        fogDensity = Program.Location("fogDensity");
-        shadowsOn = Program.Location("shadowsOn");
-        lightViewProj = Program.Location("lightViewProj");
-        shadowTexel = Program.Location("shadowTexel");
-        shadowMapSize = Program.Location("shadowMapSize");
-        shadowStrength = Program.Location("shadowStrength");
-        shadowCentre = Program.Location("shadowCentre");
-        shadowRadius = Program.Location("shadowRadius");
-    }
+        new("UNLIT"),
+        new(),
+        new("SHADOWS"),
+        new("SPECULAR"),
+        new("SHADOWS", "SPECULAR"),
+    };
 
-    public ShaderProgram Program { get; }
+    bool shadowsOn;
+
+    public bool IsValid => variants.All(v => v.Program.IsValid);
 
     /// <summary>The light, ambient and fog of the frame; directions and positions already in Raylib's space.</summary>
     public void SetFrame(RenderSettings settings, Vector3 sunDirectionRh, Vector3 sunColorTimesIntensity, Vector3 eyeRh)
     {
-        Program.Set(sunDirection, sunDirectionRh);
-        Program.Set(sunColor, sunColorTimesIntensity);
-        Program.Set(ambientSky, RaylibSpace.Rgb(settings.AmbientColor));
-        Program.Set(ambientGround, RaylibSpace.Rgb(settings.AmbientGroundColor));
-        Program.Set(viewPosition, eyeRh);
-        Program.Set(fogColor, RaylibSpace.Rgb(settings.FogColor));
-        Program.Set(fogDensity, settings.FogEnabled ? Math.Max(0f, settings.FogDensity) : 0f);
+        foreach (var variant in variants) variant.SetFrame(settings, sunDirectionRh, sunColorTimesIntensity, eyeRh);
     }
 
+    /// <summary>The frame's shadow map, or null for a frame without shadows.</summary>
     public void SetShadows(ShadowMap? map, float strength)
     {
-        Program.Set(shadowsOn, map is null ? 0 : 1);
-        if (map is null)
-        {
-            Program.SetSecondMap(default);
-            return;
-        }
-        Program.SetSecondMap(map.DepthTexture);
-        Program.Set(lightViewProj, map.LightViewProjection);
-        Program.Set(shadowTexel, map.TexelWorldSize);
-        Program.Set(shadowMapSize, (float)map.Size);
-        Program.Set(shadowStrength, Math.Clamp(strength, 0f, 1f));
-        Program.Set(shadowCentre, map.CentreRh);
-        Program.Set(shadowRadius, map.Radius);
+        shadowsOn = map is not null;
+        if (map is null) return;
+        variants[2].SetShadows(map, strength);
+        variants[4].SetShadows(map, strength);
     }
 
-    public void SetMaterial(Material material, bool isOpaque)
+    /// <summary>The program that draws a material this frame, with the material's uniforms set.</summary>
+    public ShaderProgram Use(Material material, bool opaque)
     {
-        Program.Set(textureScale, material.TextureScale);
-        Program.Set(smoothness, Math.Clamp(material.Smoothness, 0f, 1f));
-        Program.Set(unlit, material.Mode == RenderMode.Unlit ? 1 : 0);
-        Program.Set(opaque, isOpaque ? 1 : 0);
+        bool highlight = material.Smoothness > 0f;
+        var variant = material.Mode == RenderMode.Unlit ? variants[0] : variants[1 + (shadowsOn ? 1 : 0) + (highlight ? 2 : 0)];
+        variant.SetMaterial(material, opaque);
+        return variant.Program;
     }
 
-    public void Dispose() => Program.Dispose();
+    public void Dispose()
+    {
+        foreach (var variant in variants) variant.Program.Dispose();
+    }
 }

@@ -10,12 +10,14 @@ using Material = Engine.Rendering.Material;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws a scene's 3D view from its current camera: the sun's shadow map, the sky, the solid
-/// batches instanced per (mesh, material), then the see-through meshes back to front.
+/// Draws a scene's 3D view from its current camera: the sun's shadow map, the solid batches
+/// instanced per (mesh, material), the sky where they left the screen empty, then the see-through
+/// meshes back to front.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     const int ShadowMapSize = 2048;
+    const int FlushTriangles = 8192;
 
     readonly GpuCache cache;
     readonly DrawList view = new();
@@ -26,11 +28,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly ShadowMap? shadowMap;
     Matrix4x4[] converted = new Matrix4x4[256];
     Scene? lastScene;
+    long queuedTriangles;
 
     public SceneRenderer(GpuCache cache)
     {
         this.cache = cache;
-        if (!lit.Program.IsValid || !depth.IsValid) Log.Error("the 3D shaders did not compile; surfaces will be drawn with Raylib's default shader");
+        if (!lit.IsValid || !depth.IsValid) Log.Error("the 3D shaders did not compile; surfaces will be drawn with Raylib's default shader");
         var map = new ShadowMap(ShadowMapSize);
         if (map.IsValid) shadowMap = map;
         else
@@ -79,19 +82,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         });
 
-        sky.Draw(cache, settings, eyeRh, (camera.Near + camera.Far) * 0.5f, sunDirectionRh, sunColor);
-
         lit.SetFrame(settings, sunDirectionRh, sunColor, eyeRh);
         lit.SetShadows(shadows ? shadowMap : null, settings.ShadowStrength);
         foreach (var batch in view.Batches)
-            DrawInstances(lit.Program, batch.Mesh, batch.Material, batch.Transforms, opaque: true);
+        {
+            DrawInstances(batch.Mesh, batch.Material, batch.Transforms, opaque: true);
+            FlushEvery(batch.Mesh.TriangleCount * batch.Count);
+        }
+
+        sky.Draw(cache, settings, eyeRh, (camera.Near + camera.Far) * 0.5f, sunDirectionRh, sunColor);
 
         // See-through surfaces blend over what is behind them and leave the depth buffer alone.
         Rlgl.DisableDepthMask();
         foreach (var item in view.Transparent)
         {
             var world = item.World;
-            DrawInstances(lit.Program, item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), opaque: false);
+            DrawInstances(item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), opaque: false);
         }
         Rlgl.EnableDepthMask();
 
@@ -105,22 +111,43 @@ internal sealed unsafe class SceneRenderer : IDisposable
         casters.BuildShadowCasters(scene, map.CasterRegion);
         map.Begin();
         foreach (var batch in casters.Batches)
-            DrawInstances(depth, batch.Mesh, null, batch.Transforms, opaque: true);
+        {
+            // Performance: the faces of a closed mesh turned from the sun lie behind its faces toward
+            // it, so only those are drawn (half the triangles); open meshes cast from both sides.
+            if (batch.Mesh.IsClosed && !batch.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
+            else Rlgl.DisableBackfaceCulling();
+            DrawInstances(batch.Mesh, null, batch.Transforms, opaque: true);
+            FlushEvery(batch.Mesh.TriangleCount * batch.Count);
+        }
         map.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>One instanced draw; material null for the depth pass.</summary>
-    void DrawInstances(ShaderProgram program, EngineMesh mesh, Material? material, ReadOnlySpan<Matrix4x4> transforms, bool opaque)
+    /// <summary>
+    /// Flushes once enough triangles are queued. Performance: llvmpipe rasterises only what was
+    /// flushed, so its threads draw the first batches while the rest are still being set up,
+    /// instead of all of it at the end of the frame (about a third more frames there).
+    /// </summary>
+    void FlushEvery(long triangles)
+    {
+        queuedTriangles += triangles;
+        if (queuedTriangles < FlushTriangles) return;
+        queuedTriangles = 0;
+        GlExtras.Flush();
+    }
+
+    /// <summary>One instanced draw with the lit program for the material, or with the depth program when it is null.</summary>
+    void DrawInstances(EngineMesh mesh, Material? material, ReadOnlySpan<Matrix4x4> transforms, bool opaque)
     {
         if (transforms.Length == 0 || !cache.TryGetMesh(mesh, out var gpu)) return;
         if (converted.Length < transforms.Length) converted = new Matrix4x4[Math.Max(transforms.Length, converted.Length * 2)];
         for (int i = 0; i < transforms.Length; i++) converted[i] = RaylibSpace.Placement(in transforms[i]);
 
         bool doubleSided = material?.DoubleSided ?? false;
+        var program = depth;
         if (material is not null)
         {
+            program = lit.Use(material, opaque);
             program.SetMainMap(cache.Texture(material.MainTexture), RaylibSpace.Color(material.Color));
-            lit.SetMaterial(material, opaque);
             if (doubleSided) Rlgl.DisableBackfaceCulling();
         }
         fixed (Matrix4x4* instances = converted)

@@ -12,9 +12,10 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     Raylib_cs.Material material;
 
-    public ShaderProgram(string vertex, string fragment, bool instanced)
+    /// <summary>Compiles a program; each of <paramref name="defines"/> becomes a #define in both stages, right after #version.</summary>
+    public ShaderProgram(string vertex, string fragment, bool instanced, params string[] defines)
     {
-        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        Shader = Raylib.LoadShaderFromMemory(WithDefines(vertex, defines), WithDefines(fragment, defines));
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         material = Raylib.LoadMaterialDefault();
@@ -47,6 +48,13 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     /// <summary>A second texture (bound to "texture1"), or none with id 0.</summary>
     public void SetSecondMap(Raylib_cs.Texture2D texture) => material.Maps[(int)MaterialMapIndex.Metalness].Texture = texture;
+
+    static string WithDefines(string source, string[] defines)
+    {
+        if (defines.Length == 0) return source;
+        int lineEnd = source.IndexOf('\n') + 1;
+        return string.Concat(source.AsSpan(0, lineEnd), string.Concat(defines.Select(d => $"#define {d}\n")), source.AsSpan(lineEnd));
+    }
 
     public void Dispose()
     {

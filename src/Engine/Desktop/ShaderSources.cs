@@ -39,6 +39,11 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Lit surfaces. Compiled once for each combination of UNLIT, SHADOWS and SPECULAR. Performance: a
+    /// software renderer runs both sides of every branch for every pixel, so leaving out what a
+    /// material or a frame does not use is what makes it cheap there (a GPU gains a little too).
+    /// </summary>
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
@@ -47,84 +52,72 @@ internal static class ShaderSources
         in vec3 fragNormal;
 
         uniform sampler2D texture0;
-        uniform sampler2D texture1;      // the sun's shadow map (depth)
         uniform vec4 colDiffuse;
-
         uniform float textureScale;
-        uniform float smoothness;
-        uniform int unlit;
         uniform int opaque;
 
-        uniform vec3 sunDirection;       // the way the light travels
-        uniform vec3 sunColor;           // colour × intensity
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
 
-        uniform int shadowsOn;
+        #ifndef UNLIT
+        uniform vec3 sunDirection;       // the way the light travels
+        uniform vec3 sunColor;           // colour × intensity
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        #endif
+        #ifdef SPECULAR
+        uniform float smoothness;
+        #endif
+        #ifdef SHADOWS
+        uniform sampler2DShadow texture1; // the sun's shadow map: depth, compared and filtered 2 × 2 by the sampler
         uniform mat4 lightViewProj;
         uniform float shadowTexel;       // one shadow-map texel in world units
-        uniform float shadowMapSize;
         uniform float shadowStrength;
         uniform vec3 shadowCentre;
         uniform float shadowRadius;
 
-        out vec4 finalColor;
-
-        float shadowDepth(vec2 texel)
-        {
-            return texture(texture1, (texel + 0.5) / shadowMapSize).r;
-        }
-
-        // How much sun reaches this point: 1 lit, 0 fully shadowed, with a soft 2 × 2 filtered edge.
+        // How much sun reaches this point: 1 lit, 0 fully shadowed, with a soft filtered edge.
         float sunVisibility(vec3 n, float facing)
         {
-            if (shadowsOn == 0 || facing <= 0.0) return 1.0;
             float fade = smoothstep(shadowRadius * 0.8, shadowRadius, distance(fragPosition, shadowCentre));
-            if (fade >= 1.0) return 1.0;
             // Pushing the point out along its normal keeps surfaces from shadowing themselves.
-            vec3 p = fragPosition + n * shadowTexel * (1.5 + 2.0 * (1.0 - facing));
-            vec4 ls = lightViewProj * vec4(p, 1.0);
-            vec3 ndc = ls.xyz / ls.w;
-            vec2 uv = ndc.xy * 0.5 + 0.5;
-            if (uv.x <= 0.0 || uv.x >= 1.0 || uv.y <= 0.0 || uv.y >= 1.0) return 1.0;
-            float depth = ndc.z * 0.5 + 0.5 - 0.0005;
-            vec2 t = uv * shadowMapSize - 0.5;
-            vec2 f = fract(t);
-            vec2 base = floor(t);
-            float a = step(depth, shadowDepth(base));
-            float b = step(depth, shadowDepth(base + vec2(1.0, 0.0)));
-            float c = step(depth, shadowDepth(base + vec2(0.0, 1.0)));
-            float d = step(depth, shadowDepth(base + vec2(1.0, 1.0)));
-            float lit = mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            vec3 p = fragPosition + n * shadowTexel * (1.5 + 2.0 * (1.0 - max(facing, 0.0)));
+            vec3 ls = (lightViewProj * vec4(p, 1.0)).xyz * 0.5 + 0.5;   // orthographic: w is 1
+            bool inside = all(greaterThan(ls.xy, vec2(0.0))) && all(lessThan(ls.xy, vec2(1.0)));
+            float lit = texture(texture1, vec3(ls.xy, ls.z - 0.0005));
+            if (!inside || facing <= 0.0) fade = 1.0;
             return mix(mix(1.0 - shadowStrength, 1.0, lit), 1.0, fade);
         }
+        #endif
+
+        out vec4 finalColor;
 
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord * textureScale) * colDiffuse * fragColor;
             vec3 color = base.rgb;
-            if (unlit == 0)
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 toLight = -sunDirection;
-                float facing = dot(n, toLight);
-                float visible = sunVisibility(n, facing);
-                // Soft wrap-around diffuse: shape stays readable on the sides turned from the sun.
-                float diffuse = clamp(facing * 0.85 + 0.15, 0.0, 1.0) * visible;
-                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                color = base.rgb * (ambient + sunColor * diffuse);
-                if (smoothness > 0.0)
-                {
-                    vec3 toEye = normalize(viewPosition - fragPosition);
-                    vec3 halfway = normalize(toLight + toEye);
-                    float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 256.0, smoothness)) * smoothness;
-                    color += sunColor * highlight * visible * step(0.0, facing);
-                }
-            }
+        #ifndef UNLIT
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 toLight = -sunDirection;
+            float facing = dot(n, toLight);
+        #ifdef SHADOWS
+            float visible = sunVisibility(n, facing);
+        #else
+            float visible = 1.0;
+        #endif
+            // Soft wrap-around diffuse: shape stays readable on the sides turned from the sun.
+            float diffuse = clamp(facing * 0.85 + 0.15, 0.0, 1.0) * visible;
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            color = base.rgb * (ambient + sunColor * diffuse);
+        #ifdef SPECULAR
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            vec3 halfway = normalize(toLight + toEye);
+            float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 256.0, smoothness)) * smoothness;
+            color += sunColor * highlight * visible * step(0.0, facing);
+        #endif
+        #endif
             // A soft shoulder instead of a hard clip keeps bright sunlit surfaces from washing out.
             vec3 over = max(color - 0.8, 0.0);
             color = min(color, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
@@ -164,7 +157,8 @@ internal static class ShaderSources
         void main()
         {
             fragDirection = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // On the far plane (depth 1): drawn after the solid surfaces, the dome fills only what they left empty.
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
         """;
 

@@ -25,7 +25,7 @@ internal sealed class ShadowMap : IDisposable
         uint id = Rlgl.LoadTextureDepth(size, size, false);
         depth = new Raylib_cs.Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
         Rlgl.FramebufferAttach(framebuffer, id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        IsValid = framebuffer != 0 && id != 0 && Rlgl.FramebufferComplete(framebuffer);
+        IsValid = framebuffer != 0 && id != 0 && Rlgl.FramebufferComplete(framebuffer) && GlExtras.MakeShadowSampler(id);
     }
 
     public int Size { get; }
@@ -87,8 +87,6 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
-        // Both sides cast: open meshes (signs, curtains) throw shadows too.
-        Rlgl.DisableBackfaceCulling();
     }
 
     public void End(int renderWidth, int renderHeight)

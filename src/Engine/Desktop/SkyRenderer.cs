@@ -5,7 +5,11 @@ using EngineMesh = Engine.Rendering.Mesh;
 
 namespace Engine.Desktop;
 
-/// <summary>Draws the sky dome around the eye before anything else, without depth, so every surface covers it.</summary>
+/// <summary>
+/// Draws the sky dome around the eye after the solid surfaces, on the far plane and without writing
+/// depth, so it shows only where nothing else was drawn. Performance: the sky's shading is paid for
+/// the open sky alone, not for every pixel of the screen.
+/// </summary>
 internal sealed class SkyRenderer : IDisposable
 {
     readonly ShaderProgram program = new(ShaderSources.SkyVertex, ShaderSources.SkyFragment, instanced: false);
@@ -45,13 +49,12 @@ internal sealed class SkyRenderer : IDisposable
         float halfAngle = settings.SunSize * 0.5f * MathF.PI / 180f;
         program.Set(sunCos, settings.SunSize > 0f ? MathF.Cos(halfAngle) : 2f);
 
+        // Depth 1 passes Raylib's less-or-equal test where the cleared depth is still untouched.
         Rlgl.DisableDepthMask();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         var placement = Matrix4x4.Transpose(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eyeRh));
         Raylib.DrawMesh(dome, program.Material, placement);
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
     }
 

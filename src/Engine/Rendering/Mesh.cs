@@ -32,6 +32,28 @@ public sealed class Mesh
     /// <summary>Grows with every change, so a renderer knows when to upload again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Whether the surface has no open edge: every edge between two corner positions is crossed
+    /// once each way by the triangles beside it, as on a box, a sphere or parts merged from them.
+    /// From outside, such a mesh shows only its fronts, so a renderer may skip its back faces even
+    /// where it would otherwise draw both sides. Worked out once a version, when first asked.
+    /// </summary>
+    public bool IsClosed
+    {
+        get
+        {
+            if (closedVersion != Version)
+            {
+                isClosed = HasNoOpenEdge();
+                closedVersion = Version;
+            }
+            return isClosed;
+        }
+    }
+
+    int closedVersion = -1;
+    bool isClosed;
+
     /// <summary>Recomputes the bounds and marks the mesh for upload.</summary>
     public void MarkChanged()
     {
@@ -51,6 +73,35 @@ public sealed class Mesh
             BoundsMax = max;
         }
         Version++;
+    }
+
+    bool HasNoOpenEdge()
+    {
+        if (Indices.Length == 0 || !TryValidate(out _)) return false;
+        // Corners are matched by position (faces keep their own vertices), snapped to a fine grid
+        // so that rounding in the primitives' trigonometry does not split them.
+        float grid = MathF.Max(1e-4f * (BoundsMax - BoundsMin).Length(), 1e-6f);
+        var corners = new Dictionary<(int, int, int), int>();
+        var corner = new int[Vertices.Length];
+        for (int i = 0; i < Vertices.Length; i++)
+        {
+            var v = Vertices[i] / grid;
+            var key = ((int)MathF.Round(v.X), (int)MathF.Round(v.Y), (int)MathF.Round(v.Z));
+            if (!corners.TryGetValue(key, out corner[i])) corners.Add(key, corner[i] = corners.Count);
+        }
+        // Each edge counts +1 one way and −1 the other; a closed surface leaves every count at 0.
+        var balance = new Dictionary<(int, int), int>();
+        for (int t = 0; t < Indices.Length; t += 3)
+            for (int k = 0; k < 3; k++)
+            {
+                int a = corner[Indices[t + k]], b = corner[Indices[t + (k + 1) % 3]];
+                if (a == b) continue;
+                var edge = a < b ? (a, b) : (b, a);
+                balance[edge] = balance.GetValueOrDefault(edge) + (a < b ? 1 : -1);
+            }
+        foreach (int count in balance.Values)
+            if (count != 0) return false;
+        return true;
     }
 
     /// <summary>

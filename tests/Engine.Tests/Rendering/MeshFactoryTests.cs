@@ -60,6 +60,42 @@ public class MeshFactoryTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(ClosedPrimitives))]
+    public void ClosedPrimitivesHaveNoOpenEdge(string kind, Func<Mesh> make) => Assert.True(make().IsClosed, kind);
+
+    [Fact]
+    public void PartsMergedWithTurnsAndRoundingStayClosed() => Assert.True(Merged().IsClosed);
+
+    public static TheoryData<string, Func<Mesh>> OpenMeshes => new()
+    {
+        { "plane", () => MeshFactory.Plane(4f, 2f) },
+        { "quad", () => MeshFactory.Quad() },
+        { "box without its top", () => WithoutTriangles(MeshFactory.Box(Vector3.One), 4, 6) },
+        { "box with a face turned inward", () => WithTrianglesFlipped(MeshFactory.Box(Vector3.One), 0, 2) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenMeshes))]
+    public void MeshesWithAnOpenOrMismatchedEdgeAreNotClosed(string kind, Func<Mesh> make) => Assert.False(make().IsClosed, kind);
+
+    /// <summary>The box after it was first asked, so the answer must follow the change.</summary>
+    static Mesh WithoutTriangles(Mesh box, int from, int to)
+    {
+        Assert.True(box.IsClosed);
+        box.Indices = box.Indices.Where((_, i) => i / 3 < from || i / 3 >= to).ToArray();
+        box.MarkChanged();
+        return box;
+    }
+
+    static Mesh WithTrianglesFlipped(Mesh box, int from, int to)
+    {
+        Assert.True(box.IsClosed);
+        for (int t = from * 3; t < to * 3; t += 3) (box.Indices[t + 1], box.Indices[t + 2]) = (box.Indices[t + 2], box.Indices[t + 1]);
+        box.MarkChanged();
+        return box;
+    }
+
     /// <summary>A fuselage, a nose cone and a turned wing merged into one mesh.</summary>
     static Mesh Merged()
     {
