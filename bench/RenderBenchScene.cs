@@ -9,7 +9,8 @@ namespace Bench;
 
 /// <summary>
 /// The render benchmark's field: 1,500 textured meshes of five kinds and four materials on a lit, fogged, shadowed
-/// ground, all in front of one camera (about 100,000 triangles in view), a tenth of them turning
+/// ground, all in front of one camera (about 100,000 triangles in view at full detail; the round kinds
+/// have a coarser level of detail for where they look small), a tenth of them turning
 /// every frame so their placements change, under a HUD canvas of panels, texts and buttons.
 /// </summary>
 internal static class RenderBenchScene
@@ -33,6 +34,11 @@ internal static class RenderBenchScene
         var cylinder = MeshFactory.Cylinder(0.8f, 2.5f, 16);
         var cone = MeshFactory.Cone(1f, 2.5f, 12);
         var plane = AirfieldDemo.PlaneMesh();
+        // The round kinds have coarser stand-ins for where they look small, as a game's models do.
+        sphere.Lod = MeshFactory.Sphere(1.2f, 8, 6);
+        cylinder.Lod = MeshFactory.Cylinder(0.8f, 2.5f, 8);
+        cone.Lod = MeshFactory.Cone(1f, 2.5f, 8);
+        plane.Lod = AirfieldDemo.PlaneMesh(roundSegments: 8);
         // Twenty slots: one plane model (468 triangles), three spheres, five each of the small kinds.
         Mesh[] kinds =
         {

@@ -78,24 +78,28 @@ public static class AirfieldDemo
         // The UI helper's widgets (a title text and a button) go on a canvas here once they exist.
     }
 
-    /// <summary>A small propeller plane merged into one mesh from primitives, with its colours in the vertices.</summary>
-    public static Mesh PlaneMesh()
+    /// <summary>
+    /// A small propeller plane merged into one mesh from primitives, with its colours in the
+    /// vertices; <paramref name="roundSegments"/> steps around the fuselage (fewer for a coarse copy).
+    /// </summary>
+    public static Mesh PlaneMesh(int roundSegments = 16)
     {
+        int small = roundSegments * 3 / 4;
         var white = new Color(0.95f, 0.95f, 0.96f);
         var blue = new Color(0.15f, 0.35f, 0.75f);
         var dark = new Color(0.12f, 0.12f, 0.14f);
         var b = new MeshBuilder();
-        b.AddMesh(MeshFactory.Cylinder(1f, 9f, 16), Placement(new Vector3(0f, 0f, 0f), new Vector3(90f, 0f, 0f)), white);
-        b.AddMesh(MeshFactory.Cone(1f, 2f, 16), Placement(new Vector3(0f, 0f, -5.5f), new Vector3(-90f, 0f, 0f)), white);
-        b.AddMesh(MeshFactory.Sphere(1f, 12, 8), Placement(new Vector3(0f, 0f, 4.5f), Vector3.Zero), blue);
+        b.AddMesh(MeshFactory.Cylinder(1f, 9f, roundSegments), Placement(new Vector3(0f, 0f, 0f), new Vector3(90f, 0f, 0f)), white);
+        b.AddMesh(MeshFactory.Cone(1f, 2f, roundSegments), Placement(new Vector3(0f, 0f, -5.5f), new Vector3(-90f, 0f, 0f)), white);
+        b.AddMesh(MeshFactory.Sphere(1f, small, roundSegments / 2), Placement(new Vector3(0f, 0f, 4.5f), Vector3.Zero), blue);
         b.AddMesh(MeshFactory.Box(new Vector3(12f, 0.25f, 2f)), Placement(new Vector3(0f, 0.4f, 0.8f), Vector3.Zero), blue);
         b.AddMesh(MeshFactory.Box(new Vector3(4.5f, 0.2f, 1.2f)), Placement(new Vector3(0f, 0.3f, -4.8f), Vector3.Zero), blue);
         b.AddMesh(MeshFactory.Box(new Vector3(0.2f, 2.2f, 1.4f)), Placement(new Vector3(0f, 1.4f, -4.8f), Vector3.Zero), blue);
         b.AddMesh(MeshFactory.Box(new Vector3(0.15f, 3f, 0.3f)), Placement(new Vector3(0f, 0f, 5.55f), Vector3.Zero), dark);
         b.AddMesh(MeshFactory.Box(new Vector3(1.2f, 0.7f, 1.8f)), Placement(new Vector3(0f, 0.9f, 1.8f), Vector3.Zero), dark);
         foreach (float x in new[] { -1.6f, 1.6f })
-            b.AddMesh(MeshFactory.Cylinder(0.45f, 0.3f, 12), Placement(new Vector3(x, -1.6f, 1f), new Vector3(0f, 0f, 90f)), dark);
-        b.AddMesh(MeshFactory.Cylinder(0.35f, 0.25f, 12), Placement(new Vector3(0f, -1.7f, -3.5f), new Vector3(0f, 0f, 90f)), dark);
+            b.AddMesh(MeshFactory.Cylinder(0.45f, 0.3f, small), Placement(new Vector3(x, -1.6f, 1f), new Vector3(0f, 0f, 90f)), dark);
+        b.AddMesh(MeshFactory.Cylinder(0.35f, 0.25f, small), Placement(new Vector3(0f, -1.7f, -3.5f), new Vector3(0f, 0f, 90f)), dark);
         return b.Build("DemoPlane");
     }
 

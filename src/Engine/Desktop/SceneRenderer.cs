@@ -69,7 +69,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         bool shadows = shadowMap is not null && sun is not null && sun.Shadows && settings.ShadowDistance > 0f
                        && settings.ShadowStrength > 0f && sun.Intensity > 0f;
-        if (shadows) DrawShadowMap(scene, eye, forward, sunDirection, settings.ShadowDistance);
+        if (shadows) DrawShadowMap(scene, camera, sunDirection, settings.ShadowDistance);
 
         Raylib.ClearBackground(RaylibSpace.Color(settings.FogColor));
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -104,11 +104,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    void DrawShadowMap(Scene scene, Vector3 eye, Vector3 forward, Vector3 sunDirection, float distance)
+    void DrawShadowMap(Scene scene, Camera camera, Vector3 sunDirection, float distance)
     {
         var map = shadowMap!;
-        map.Place(eye, forward, sunDirection, distance);
-        casters.BuildShadowCasters(scene, map.CasterRegion);
+        Vector3 eye = camera.Transform.Position;
+        map.Place(eye, camera.Transform.Forward, sunDirection, distance);
+        casters.BuildShadowCasters(scene, map.CasterRegion, eye, DrawList.LodScaleOf(camera));
         map.Begin();
         foreach (var batch in casters.Batches)
         {

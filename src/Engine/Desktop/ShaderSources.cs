@@ -148,7 +148,10 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The sky dome around the eye: a gradient or a sky texture, horizon haze and the sun's disc and glow.</summary>
+    /// <summary>
+    /// The sky dome around the eye: a gradient or (with SKY_TEXTURE) a sky texture, horizon haze and
+    /// the sun's disc and glow. The two kinds are separate programs so neither pays for the other.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -166,9 +169,10 @@ internal static class ShaderSources
         #version 330
         in vec3 fragDirection;
 
+        #ifdef SKY_TEXTURE
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int useTexture;
+        #endif
         uniform vec3 zenithColor;
         uniform vec3 horizonColor;
         uniform vec3 groundColor;
@@ -186,17 +190,14 @@ internal static class ShaderSources
         {
             vec3 d = normalize(fragDirection);
             float e = d.y;
-            vec3 sky;
-            if (useTexture == 1)
-            {
-                // Back to the game's left-handed directions for the wrap: u once around, v from below to above.
-                vec2 uv = vec2(atan(-d.z, d.x) / (2.0 * PI) + 0.5, asin(clamp(e, -1.0, 1.0)) / PI + 0.5);
-                sky = textureLod(texture0, vec2(uv.x, 1.0 - uv.y), 0.0).rgb * colDiffuse.rgb;
-            }
-            else if (e >= 0.0)
-                sky = mix(horizonColor, zenithColor, pow(e, 0.55));
-            else
-                sky = mix(horizonColor, groundColor, sqrt(min(-e * 6.0, 1.0)));
+        #ifdef SKY_TEXTURE
+            // Back to the game's left-handed directions for the wrap: u once around, v from below to above.
+            vec2 uv = vec2(atan(-d.z, d.x) / (2.0 * PI) + 0.5, asin(clamp(e, -1.0, 1.0)) / PI + 0.5);
+            vec3 sky = textureLod(texture0, vec2(uv.x, 1.0 - uv.y), 0.0).rgb * colDiffuse.rgb;
+        #else
+            vec3 sky = e >= 0.0 ? mix(horizonColor, zenithColor, pow(e, 0.55))
+                                : mix(horizonColor, groundColor, sqrt(min(-e * 6.0, 1.0)));
+        #endif
             // The far ground is all fog: the sky meets it in the fog's colour, with no seam at the horizon.
             sky = mix(sky, fogColor, haze * (e < 0.0 ? 1.0 : pow(1.0 - e, 12.0)));
 
@@ -204,7 +205,9 @@ internal static class ShaderSources
             if (sunCos < 1.0)
             {
                 float disc = smoothstep(sunCos - 0.00025, sunCos + 0.00015, c);
-                float glow = pow(max(c, 0.0), 300.0) * 0.6 + pow(max(c, 0.0), 24.0) * 0.18 + pow(max(c, 0.0), 4.0) * 0.05;
+                // Three powers of c from one logarithm: pow would take it three times.
+                float lc = log2(max(c, 1e-8));
+                float glow = exp2(300.0 * lc) * 0.6 + exp2(24.0 * lc) * 0.18 + exp2(4.0 * lc) * 0.05;
                 sky += sunColor * (disc * 1.5 + glow) * smoothstep(-0.03, 0.02, e);
             }
             finalColor = vec4(sky, 1.0);

@@ -12,21 +12,7 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class SkyRenderer : IDisposable
 {
-    readonly ShaderProgram program = new(ShaderSources.SkyVertex, ShaderSources.SkyFragment, instanced: false);
-    readonly int useTexture, zenith, horizon, ground, fog, haze, sunDirection, sunColor, sunCos;
-
-    public SkyRenderer()
-    {
-        useTexture = program.Location("useTexture");
-        zenith = program.Location("zenithColor");
-        horizon = program.Location("horizonColor");
-        ground = program.Location("groundColor");
-        fog = program.Location("fogColor");
-        haze = program.Location("haze");
-        sunDirection = program.Location("sunDirection");
-        sunColor = program.Location("sunColor");
-        sunCos = program.Location("sunCos");
-    }
+    readonly SkyProgram gradient = new(), textured = new("SKY_TEXTURE");
 
     /// <summary>The dome's mesh, kept in the cache across scenes.</summary>
     public EngineMesh Dome { get; } = MeshFactory.Sphere(1f, 32, 16, "SkyDome");
@@ -35,28 +21,58 @@ internal sealed class SkyRenderer : IDisposable
     {
         if (!cache.TryGetMesh(Dome, out var dome)) return;
         var skybox = settings.Skybox;
-        program.SetMainMap(cache.Texture(skybox?.MainTexture), RaylibSpace.Color(skybox?.Color ?? Engine.Mathematics.Color.White));
-        program.Set(useTexture, skybox is null ? 0 : 1);
-        program.Set(zenith, RaylibSpace.Rgb(settings.SkyZenithColor));
-        program.Set(horizon, RaylibSpace.Rgb(settings.SkyHorizonColor));
-        program.Set(ground, RaylibSpace.Rgb(settings.GroundColor));
-        program.Set(fog, RaylibSpace.Rgb(settings.FogColor));
-        // How much fog lies over ground a kilometre away: the horizon takes that much of the fog's colour.
-        float far = settings.FogDensity * 1000f;
-        program.Set(haze, settings.FogEnabled ? 1f - MathF.Exp(-far * far) : 0f);
-        program.Set(sunDirection, sunDirectionRh);
-        program.Set(sunColor, sunColorTimesIntensity);
-        float halfAngle = settings.SunSize * 0.5f * MathF.PI / 180f;
-        program.Set(sunCos, settings.SunSize > 0f ? MathF.Cos(halfAngle) : 2f);
+        var sky = skybox is null ? gradient : textured;
+        if (skybox is not null) sky.Program.SetMainMap(cache.Texture(skybox.MainTexture), RaylibSpace.Color(skybox.Color));
+        sky.Set(settings, sunDirectionRh, sunColorTimesIntensity);
 
         // Depth 1 passes Raylib's less-or-equal test where the cleared depth is still untouched.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var placement = Matrix4x4.Transpose(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eyeRh));
-        Raylib.DrawMesh(dome, program.Material, placement);
+        Raylib.DrawMesh(dome, sky.Program.Material, placement);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    public void Dispose() => program.Dispose();
+    public void Dispose()
+    {
+        gradient.Program.Dispose();
+        textured.Program.Dispose();
+    }
+
+    /// <summary>One of the two sky programs and its uniforms.</summary>
+    sealed class SkyProgram
+    {
+        readonly int zenith, horizon, ground, fog, haze, sunDirection, sunColor, sunCos;
+
+        public SkyProgram(params string[] defines)
+        {
+            Program = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment, instanced: false, defines);
+            zenith = Program.Location("zenithColor");
+            horizon = Program.Location("horizonColor");
+            ground = Program.Location("groundColor");
+            fog = Program.Location("fogColor");
+            haze = Program.Location("haze");
+            sunDirection = Program.Location("sunDirection");
+            sunColor = Program.Location("sunColor");
+            sunCos = Program.Location("sunCos");
+        }
+
+        public ShaderProgram Program { get; }
+
+        public void Set(RenderSettings settings, Vector3 sunDirectionRh, Vector3 sunColorTimesIntensity)
+        {
+            Program.Set(zenith, RaylibSpace.Rgb(settings.SkyZenithColor));
+            Program.Set(horizon, RaylibSpace.Rgb(settings.SkyHorizonColor));
+            Program.Set(ground, RaylibSpace.Rgb(settings.GroundColor));
+            Program.Set(fog, RaylibSpace.Rgb(settings.FogColor));
+            // How much fog lies over ground a kilometre away: the horizon takes that much of the fog's colour.
+            float far = settings.FogDensity * 1000f;
+            Program.Set(haze, settings.FogEnabled ? 1f - MathF.Exp(-far * far) : 0f);
+            Program.Set(sunDirection, sunDirectionRh);
+            Program.Set(sunColor, sunColorTimesIntensity);
+            float halfAngle = settings.SunSize * 0.5f * MathF.PI / 180f;
+            Program.Set(sunCos, settings.SunSize > 0f ? MathF.Cos(halfAngle) : 2f);
+        }
+    }
 }

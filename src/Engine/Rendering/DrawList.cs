@@ -35,15 +35,19 @@ public sealed class DrawList
     /// <summary>Triangles of every drawn instance this frame.</summary>
     public long TriangleCount { get; private set; }
 
-    /// <summary>Gathers what the camera sees of the scene, for a screen of the given aspect.</summary>
+    /// <summary>Gathers what the camera sees of the scene, for a screen of the given aspect, each mesh at the detail its size on screen calls for.</summary>
     public void Build(Scene scene, Camera camera, float aspect)
     {
         var frustum = camera.GetFrustum(aspect);
-        Build(scene, in frustum, camera.Transform.Position, camera.Transform.Forward);
+        Build(scene, in frustum, camera.Transform.Position, camera.Transform.Forward, LodScaleOf(camera));
     }
 
-    /// <summary>Gathers the renderers inside a view volume; depth for sorting is measured from the eye along its forward axis.</summary>
-    public void Build(Scene scene, in Frustum frustum, Vector3 eye, Vector3 forward)
+    /// <summary>
+    /// Gathers the renderers inside a view volume; depth for sorting is measured from the eye along
+    /// its forward axis. With a <paramref name="lodScale"/> above 0 (see <see cref="LodScaleOf"/>)
+    /// meshes are swapped for their <see cref="Mesh.Lod"/> where they look small from the eye.
+    /// </summary>
+    public void Build(Scene scene, in Frustum frustum, Vector3 eye, Vector3 forward, float lodScale = 0f)
     {
         BeginFrame();
         var renderers = RenderRegistry.Of(scene).Renderers;
@@ -57,6 +61,7 @@ public sealed class DrawList
                 CulledCount++;
                 continue;
             }
+            mesh = AtDetail(mesh, in bounds, eye, lodScale);
             if (material.Mode == RenderMode.Transparent)
             {
                 float depth = Vector3.Dot(bounds.Center - eye, forward);
@@ -71,8 +76,11 @@ public sealed class DrawList
         EndFrame();
     }
 
-    /// <summary>Gathers the shadow casters (solid, casting shadows) whose boxes touch a region of the world.</summary>
-    public void BuildShadowCasters(Scene scene, in Bounds region)
+    /// <summary>
+    /// Gathers the shadow casters (solid, casting shadows) whose boxes touch a region of the world;
+    /// with a <paramref name="lodScale"/> above 0, each at the detail the view from the eye draws it with.
+    /// </summary>
+    public void BuildShadowCasters(Scene scene, in Bounds region, Vector3 eye = default, float lodScale = 0f)
     {
         BeginFrame();
         var renderers = RenderRegistry.Of(scene).Renderers;
@@ -81,14 +89,31 @@ public sealed class DrawList
             var r = renderers[i];
             if (!r.CastShadows || !IsDrawable(r, out var mesh, out var material)) continue;
             if (material.Mode != RenderMode.Opaque) continue;
-            if (!region.Intersects(r.Bounds))
+            var bounds = r.Bounds;
+            if (!region.Intersects(bounds))
             {
                 CulledCount++;
                 continue;
             }
-            AddToBatch(mesh, material, r.WorldMatrix);
+            AddToBatch(AtDetail(mesh, in bounds, eye, lodScale), material, r.WorldMatrix);
         }
         EndFrame();
+    }
+
+    /// <summary>
+    /// The factor that turns a box's size over its distance into its share of the screen's height
+    /// for a camera: 1 / tan(half the field of view).
+    /// </summary>
+    public static float LodScaleOf(Camera camera) => 1f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f);
+
+    /// <summary>The mesh or the coarsest of its stand-ins whose size limit the box is not below.</summary>
+    static Mesh AtDetail(Mesh mesh, in Bounds bounds, Vector3 eye, float lodScale)
+    {
+        if (mesh.Lod is null || lodScale <= 0f) return mesh;
+        // The box's full diagonal against the height the view spans at its distance.
+        float screenSize = bounds.Extents.Length() * lodScale / MathF.Max(Vector3.Distance(bounds.Center, eye), 1e-3f);
+        while (mesh.Lod is { } coarse && screenSize < mesh.LodScreenSize && IsDrawableMesh(coarse)) mesh = coarse;
+        return mesh;
     }
 
     /// <summary>Forgets every batch (a new scene brings other meshes and materials).</summary>
@@ -105,7 +130,12 @@ public sealed class DrawList
     {
         mesh = r.Mesh!;
         material = r.Material!;
-        if (mesh is null || material is null || mesh.Indices.Length == 0) return false;
+        return material is not null && IsDrawableMesh(mesh);
+    }
+
+    static bool IsDrawableMesh(Mesh? mesh)
+    {
+        if (mesh is null || mesh.Indices.Length == 0) return false;
         // A mesh filled without MarkChanged has no bounds yet; give it some rather than cull it wrongly.
         if (mesh.Version == 0) mesh.MarkChanged();
         return true;

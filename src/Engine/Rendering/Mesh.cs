@@ -25,6 +25,30 @@ public sealed class Mesh
 
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>
+    /// A coarser stand-in (level of detail) drawn instead of this mesh wherever an instance looks
+    /// smaller than <see cref="LodScreenSize"/>; it may have a coarser one of its own. Null: this
+    /// mesh is drawn at every size. A chain that leads back to this mesh is refused.
+    /// </summary>
+    public Mesh? Lod
+    {
+        get => lod;
+        set
+        {
+            for (var m = value; m is not null; m = m.lod)
+                if (ReferenceEquals(m, this)) throw new ArgumentException($"mesh \"{Name}\" cannot be its own level of detail", nameof(value));
+            lod = value;
+        }
+    }
+
+    /// <summary>
+    /// Below this size on screen, as a fraction of the screen's height taken by the instance's
+    /// bounding box, <see cref="Lod"/> is drawn instead. At 0.05 that is 36 pixels on a 720-pixel screen.
+    /// </summary>
+    public float LodScreenSize { get; set; } = 0.05f;
+
+    Mesh? lod;
+
     /// <summary>The box around every vertex, in the mesh's own space.</summary>
     public Vector3 BoundsMin { get; private set; }
     public Vector3 BoundsMax { get; private set; }

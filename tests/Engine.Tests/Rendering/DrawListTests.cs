@@ -165,6 +165,50 @@ public class DrawListTests
         Assert.Equal(1, list.CulledCount);
     }
 
+    /// <summary>
+    /// A ball with two coarser stand-ins. The unit box around it fills 1.5 / distance of the
+    /// 60-degree view's height, so the first stand-in takes over past 15 units, the second past 50.
+    /// </summary>
+    static Mesh[] BallWithLods()
+    {
+        var fine = MeshFactory.Sphere(0.5f, 24, 16, "Fine");
+        var middle = MeshFactory.Sphere(0.5f, 12, 8, "Middle");
+        var coarse = MeshFactory.Sphere(0.5f, 6, 4, "Coarse");
+        fine.Lod = middle;
+        fine.LodScreenSize = 0.1f;
+        middle.Lod = coarse;
+        middle.LodScreenSize = 0.03f;
+        return new[] { fine, middle, coarse };
+    }
+
+    [Theory]
+    [InlineData(10f, 1f, 0)]
+    [InlineData(20f, 1f, 1)]
+    [InlineData(80f, 1f, 2)]
+    [InlineData(80f, 10f, 0)]   // ten times the size at eight times the distance still looks big
+    [InlineData(400f, 1f, 2)]   // nothing coarser than the last stand-in
+    public void EachInstanceIsDrawnAtTheDetailItsSizeOnScreenCallsFor(float distance, float scale, int expected)
+    {
+        var lods = BallWithLods();
+        Place(lods[0], red, new Vector3(0f, 0f, distance)).Transform.LocalScale = new Vector3(scale);
+        Build();
+        Assert.Equal(1, InstancesOf(lods[expected], red));
+        Assert.Equal(lods[expected].TriangleCount, list.TriangleCount);
+
+        // The shadow pass draws each caster with the mesh the view drew.
+        list.BuildShadowCasters(test.World.ActiveScene, new Bounds(Vector3.Zero, new Vector3(1000f)), camera.Transform.Position, DrawList.LodScaleOf(camera));
+        Assert.Equal(1, InstancesOf(lods[expected], red));
+    }
+
+    [Fact]
+    public void ALevelOfDetailChainThatLeadsBackIsRefused()
+    {
+        var lods = BallWithLods();
+        Assert.Throws<ArgumentException>(() => lods[2].Lod = lods[0]);
+        Assert.Throws<ArgumentException>(() => lods[0].Lod = lods[0]);
+        Assert.Same(lods[1], lods[0].Lod);
+    }
+
     [Fact]
     public void RebuildingAnUnchangedSceneAllocatesNothing()
     {
