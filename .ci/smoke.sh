@@ -26,7 +26,7 @@ done
 # Bad input ends with a clear line and the documented exit code, never a crash.
 expect_exit() { # code args...
   local code=$1; shift
-  set +e; "${app[@]}" "$@" >"$work/out.txt" 2>&1; local got=$?; set -e
+  set +e; env -u DISPLAY -u WAYLAND_DISPLAY "${app[@]}" "$@" >"$work/out.txt" 2>&1; local got=$?; set -e
   if [ "$got" != "$code" ]; then echo "expected exit $code, got $got: $*"; cat "$work/out.txt"; exit 1; fi
   grep -q "Unhandled exception" "$work/out.txt" && { echo "stack trace for: $*"; cat "$work/out.txt"; exit 1; }
   echo "exit $got as expected: $*"
@@ -36,6 +36,9 @@ expect_exit 2 --headless --prefs "$work/bad.json" --script "$work/bad.txt"
 printf 'frames 1\nmove NoSuchObject 0 0 0\n' >"$work/missing.txt"
 expect_exit 2 --headless --prefs "$work/bad.json" --script "$work/missing.txt"
 expect_exit 2 --headless --prefs "$work/bad.json" --scene NoSuchScene --frames 1
+# With no display the windowed game says how to run it and exits 2, never dying with a signal.
+expect_exit 2 --prefs "$work/bad.json"
+grep -q -- "--headless" "$work/out.txt" || { echo "no hint to run headless"; cat "$work/out.txt"; exit 1; }
 printf '{ this is not json' >"$work/damaged.json"
 expect_exit 0 --headless --prefs "$work/damaged.json" --script scripts/prefs-write.txt
 ls "$work" | grep -q 'damaged.json.damaged-' || { echo "damaged store was not kept aside"; exit 1; }

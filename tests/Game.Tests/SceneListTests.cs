@@ -9,7 +9,8 @@ public class SceneListTests
     public void The_scenes_stand_in_their_fixed_order()
     {
         var game = new GameHarness();
-        var names = Enumerable.Range(0, game.World.Scenes.Count).Select(game.World.Scenes.NameOf);
+        // Test scenes may follow the game's own five.
+        var names = Enumerable.Range(0, 5).Select(game.World.Scenes.NameOf);
         Assert.Equal(new[] { SceneNames.Intro, "Mainmenu", "PlanewashGamePlay", "PlaneStuntGamePlay", "PlaneSimulatorGamePlay" }, names);
     }
 }

@@ -106,14 +106,6 @@ public static class AirfieldDemo
     static Matrix4x4 Placement(Vector3 position, Vector3 euler) =>
         Matrix4x4.CreateFromQuaternion(RotationMath.Euler(euler)) * Matrix4x4.CreateTranslation(position);
 
-    static void Place(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null)
-    {
-        var go = new GameObject(name);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalEulerAngles = euler;
-        go.Transform.LocalScale = scale ?? Vector3.One;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-    }
+    static void Place(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null) =>
+        MeshRenderer.Spawn(name, mesh, material, position, euler, scale);
 }

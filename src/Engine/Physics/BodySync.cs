@@ -49,12 +49,18 @@ internal static class BodySync
                 rb.KinematicMoveActive = false;
             }
             // A body asleep before and after the step has not moved.
-            if (!moved && !rb.AwakeBeforeStep && !body.IsActive) continue;
+            if (!moved && !rb.AwakeBeforeStep && !body.IsActive)
+            {
+                BodyInterpolation.RecordRest(rb);
+                continue;
+            }
 
             var t = rb.Transform;
             Quaternion rotation = body.Orientation;
-            t.SetPositionAndRotation((Vector3)body.Position - Vector3.Transform(rb.LocalCenterOfMass, rotation), rotation);
+            Vector3 position = (Vector3)body.Position - Vector3.Transform(rb.LocalCenterOfMass, rotation);
+            t.SetPositionAndRotation(position, rotation);
             rb.Seen = PoseStamp.Of(t);
+            BodyInterpolation.RecordStep(rb, rb.Seen.Position, rb.Seen.Rotation);
             var colliders = rb.Colliders;
             for (int c = 0; c < colliders.Count; c++)
             {
@@ -85,6 +91,7 @@ internal static class BodySync
                 var body = rb.Body!;
                 body.Position = now.Position + Vector3.Transform(rb.LocalCenterOfMass, now.Rotation);
                 body.Orientation = now.Rotation;
+                BodyInterpolation.Reset(rb);
             }
             rb.Seen = now;
         }

@@ -85,6 +85,16 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         return null;
     }
 
+    public void OnFrameBegin()
+    {
+        if (!disposed) BodyInterpolation.RestoreStepPoses(Bodies);
+    }
+
+    public void OnBeforeUpdate()
+    {
+        if (!disposed) BodyInterpolation.ShowEasedPoses(Bodies, World.Current.Clock);
+    }
+
     public void OnPhysicsStep(float step)
     {
         if (disposed) return;

@@ -45,6 +45,14 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// Eases the drawn placement between the last two physics steps, so a moving body glides at any
+    /// frame rate instead of stepping at 50 Hz. The transform then shows the body up to one step
+    /// behind during the frame's every-frame calls and drawing; physics steps still see (and start
+    /// from) the body's true placement, and a hand move still places the body at once.
+    /// </summary>
+    public bool Interpolate;
+
     /// <summary>Whether the world's gravity pulls the body.</summary>
     public bool UseGravity
     {
@@ -63,6 +71,8 @@ public sealed class Rigidbody : Component
             ClearPendingForces();
             velocity = angularVelocity = Vector3.Zero;
             MovePositionPending = MoveRotationPending = false;
+            // An eased body stops where the player sees it, not up to a step further on.
+            BodyInterpolation.StopAtShownPose(this);
             if (Body is not { } body) return;
             // The solver keeps a body's velocity across the switch; a switched body must stand still.
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
@@ -287,6 +297,12 @@ public sealed class Rigidbody : Component
     internal Quaternion MoveTargetRotation = Quaternion.Identity;
     internal bool AwakeBeforeStep;
     internal Vector3 VelocityBeforeStep;
+    /// <summary>The placements at the end of the last two steps, for interpolation; valid once a step has run.</summary>
+    internal Vector3 StepFromPosition, StepToPosition;
+    internal Quaternion StepFromRotation = Quaternion.Identity, StepToRotation = Quaternion.Identity;
+    internal bool HasStepPoses;
+    /// <summary>True while the transform shows an eased placement instead of the step's own.</summary>
+    internal bool ShowingEased;
 
     protected override void OnEnable()
     {
@@ -307,6 +323,7 @@ public sealed class Rigidbody : Component
         constraints = original.constraints;
         continuousCollision = original.continuousCollision;
         customCenterOfMass = original.customCenterOfMass;
+        Interpolate = original.Interpolate;
     }
 
     /// <summary>Gives a new physics body this component's settings and motion.</summary>

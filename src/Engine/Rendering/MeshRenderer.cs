@@ -16,6 +16,19 @@ public sealed class MeshRenderer : Component
 
     internal int RegistrySlot = -1;
 
+    /// <summary>A new object at a placement in its parent's space (a scene root's is the world) that draws a mesh with a material.</summary>
+    public static GameObject Spawn(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null)
+    {
+        var go = new GameObject(name);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalEulerAngles = euler;
+        go.Transform.LocalScale = scale ?? Vector3.One;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return go;
+    }
+
     // The world matrix and box are kept until the transform or the mesh changes: most of a scene stands still.
     int cachedTransformVersion = -1;
     Mesh? cachedMesh;

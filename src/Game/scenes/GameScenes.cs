@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Game.Scenes;
 
-/// <summary>Registers the game's scenes in their fixed order.</summary>
+/// <summary>Registers the game's scenes in their fixed order; scenes for trying parts of the game on their own come after the game's five.</summary>
 public static class GameScenes
 {
     public static void Register(SceneList scenes)
@@ -12,5 +12,7 @@ public static class GameScenes
         scenes.Add(SceneNames.Wash, scene => GameplayScene.Build(scene, SceneNames.Wash));
         scenes.Add(SceneNames.Stunt, scene => GameplayScene.Build(scene, SceneNames.Stunt));
         scenes.Add(SceneNames.Simulator, scene => GameplayScene.Build(scene, SceneNames.Simulator));
+        scenes.Add(ApronTestScene.Name, ApronTestScene.Build);
+        scenes.Add("Showcase", Game.Art.ArtShowcase.Build);
     }
 }

@@ -14,10 +14,19 @@ public static class AdService
 
     public static void HideLargeBanner() => Request("hide large banner");
 
+    public static void ShowSmartBanner() => Request("show smart banner");
+
     public static void HideSmartBanner() => Request("hide smart banner");
+
+    public static void HideTopLeftBanner() => Request("hide top-left banner");
+
+    public static void HideTopRightBanner() => Request("hide top-right banner");
 
     /// <summary>A full-screen advertisement between screens, when one is available.</summary>
     public static void ShowInterstitial() => Request("show interstitial");
+
+    /// <summary>A video advertisement that gives nothing (the menu's quit button asks for one).</summary>
+    public static void ShowVideo() => Request("show video");
 
     /// <summary>
     /// A rewarded video. With no ad network the video never finishes, so the reward callback is

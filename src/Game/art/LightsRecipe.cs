@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace Game.Art;
+
+/// <summary>
+/// A plane's lamps, drawn unlit so they glow at night: red on the left wing tip, green on the
+/// right, white at the tail, red beacons on the roof and belly, a white landing light on the
+/// nose leg, and the glow inside a fighter's nozzles.
+/// </summary>
+internal static class LightsRecipe
+{
+    public static void AddLights(MeshBuilder lamps, PlaneModel model)
+    {
+        var f = model.Fuselage;
+        Vector3 tip = model.WingTipLead;
+        float tipMid = tip.Z - model.Wing.TipChord * 0.4f;
+        Lamp(lamps, new Vector3(-tip.X - 0.04f, tip.Y, tipMid), 0.09f, Palette.LampRed);
+        Lamp(lamps, new Vector3(tip.X + 0.04f, tip.Y, tipMid), 0.09f, Palette.LampGreen);
+        Vector3 tail = model.Tail.Layout == TailLayout.TwinFins
+            ? new Vector3(0f, f.Section(0f).CentreY + 0.1f, f.TailZ - 0.1f)
+            : WingRecipe.FinTop(model) + new Vector3(0f, 0.05f, -0.1f);
+        Lamp(lamps, tail, 0.08f, Palette.LampWhite);
+        float middle = f.StationAt(model.Wing.RootZ - model.Wing.RootChord * 0.5f);
+        Lamp(lamps, new Vector3(0f, f.RoofAt(middle) + 0.05f, f.ZAt(middle)), 0.1f, Palette.LampRed);
+        Lamp(lamps, new Vector3(0f, f.BellyAt(middle) - 0.05f, f.ZAt(middle)), 0.1f, Palette.LampRed);
+        var g = model.Gear;
+        Lamp(lamps, new Vector3(0f, g.WheelRadius * 2.6f, g.NoseZ + g.WheelRadius * 0.4f), 0.08f, Palette.LampWhite);
+        if (model.Engines.Layout == EngineLayout.Internal)
+        {
+            var e = model.Engines;
+            var glow = new Color(1f, 0.45f, 0.12f);
+            foreach (float s in FuselageRecipe.Sides)
+            {
+                Span<Vector2> disc = [new(0f, 0f), new(e.Radius * 0.8f, 0f), new(e.Radius * 0.8f, 0.04f), new(0f, 0.04f)];
+                Shapes.Lathe(lamps, new Vector3(s * e.Offset, f.AxisHeight - 0.05f, f.TailZ + 0.3f - e.Length * 0.7f - 0.06f), Quaternion.Identity, disc, 10, glow);
+            }
+        }
+    }
+
+    /// <summary>A small faceted lamp (an octahedron-like box turned 45°).</summary>
+    static void Lamp(MeshBuilder b, Vector3 at, float size, Color color) =>
+        Shapes.Box(b, at, new Vector3(size), color, RotationMath.Euler(45f, 45f, 0f));
+}

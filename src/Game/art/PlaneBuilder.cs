@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace Game.Art;
+
+/// <summary>
+/// Builds a plane's objects from its model. The hierarchy, in the plane's own space (+Z
+/// forward, the wheels standing on y = 0, the fuselage's middle over the origin):
+/// <code>
+/// Vehicle&lt;i&gt;           root, with a PlaneRig
+///   Body                  painted body (the shared body material)
+///     Trim, Glass, Engines, NavLights
+///     Propeller / Fan ... rotors, each at its hub
+///   FL, FR, RR, RL        wheels, each at its centre, with its tyre mesh
+///   CockpitView           the pilot's eye
+///   ChaseView             behind and above, looking at the plane
+/// </code>
+/// Colliders are not added here: the vehicle controller adds them where
+/// <see cref="PlaneModel.Colliders"/> says.
+/// </summary>
+public static class PlaneBuilder
+{
+    /// <summary>
+    /// Makes a plane in the scene being built. The root is named <paramref name="name"/>, or the
+    /// model's vehicle name ("Vehicle0" ...). A new plane looks clean: the shared body material
+    /// is set back to the clean texture, and scenes that start dirty set the dirty one after.
+    /// </summary>
+    public static GameObject Build(PlaneModel model, Transform? parent = null, string? name = null)
+    {
+        var parts = PlaneParts.Of(model);
+        var bodyMaterial = PlaneArt.BodyMaterial(model);
+        bodyMaterial.MainTexture = PlaneArt.CleanTexture(model);
+
+        var root = new GameObject(name ?? model.VehicleName);
+        if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
+        var rig = root.AddComponent<PlaneRig>();
+        rig.Model = model;
+        rig.BodyMaterial = bodyMaterial;
+
+        var body = ArtObjects.Part("Body", root.Transform, parts.Body, bodyMaterial);
+        rig.Body = body;
+        ArtObjects.Part("Trim", body.Transform, parts.Trim, ArtMaterials.Gloss);
+        ArtObjects.Part("Glass", body.Transform, parts.Glass, ArtMaterials.Glass);
+        ArtObjects.Part("Engines", body.Transform, parts.Engines, ArtMaterials.Metal);
+        ArtObjects.Part("NavLights", body.Transform, parts.Lights, ArtMaterials.Lamp);
+
+        var rotors = new Transform[parts.Rotors.Count];
+        for (int i = 0; i < rotors.Length; i++)
+        {
+            var rotor = ArtObjects.Part(parts.Rotors[i].Name, body.Transform, parts.Rotor!, ArtMaterials.Gloss);
+            rotor.Transform.LocalPosition = parts.Rotors[i].Position;
+            rotors[i] = rotor.Transform;
+        }
+        rig.Rotors = rotors;
+
+        Vector3[] centres = model.Gear.WheelCentres();
+        var wheels = new Transform[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var wheel = ArtObjects.Part(PlaneRig.WheelNames[i], root.Transform, i < 2 ? parts.NoseWheel : parts.MainWheel, ArtMaterials.Gloss);
+            wheel.Transform.LocalPosition = centres[i];
+            wheels[i] = wheel.Transform;
+        }
+        (rig.FL, rig.FR, rig.RR, rig.RL) = (wheels[0], wheels[1], wheels[2], wheels[3]);
+
+        var cockpit = new GameObject("CockpitView");
+        cockpit.Transform.SetParent(root.Transform, worldPositionStays: false);
+        cockpit.Transform.LocalPosition = model.CockpitEye;
+        rig.CockpitView = cockpit.Transform;
+
+        var chase = new GameObject("ChaseView");
+        chase.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var f = model.Fuselage;
+        var eye = new Vector3(0f, f.AxisHeight + f.Height + 2f + f.Length * 0.12f, f.TailZ - f.Length * 0.7f - 4f);
+        var target = new Vector3(0f, f.AxisHeight + f.Height * 0.5f, f.NoseZ * 0.3f);
+        chase.Transform.SetLocalPositionAndRotation(eye, RotationMath.LookRotation(target - eye));
+        rig.ChaseView = chase.Transform;
+        return root;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Game.Art;
+
+/// <summary>
+/// Sits on a built plane's root and points at the parts other code drives: the body and its
+/// shared material, the four wheels (each object's own transform is its spin and steer pivot,
+/// at the wheel's centre; spin about local X, steer about local Y), the camera anchors and the
+/// rotors (spin about local Z). Copies of the plane get a rig that points at the copy's parts.
+/// </summary>
+public sealed class PlaneRig : Component
+{
+    /// <summary>The wheel objects' names, in the order front left, front right, rear right, rear left.</summary>
+    public static readonly string[] WheelNames = ["FL", "FR", "RR", "RL"];
+
+    public PlaneModel? Model;
+
+    /// <summary>The painted body ("Body"), parent of the trim, glass, engines, lights and rotors.</summary>
+    public GameObject? Body;
+
+    /// <summary>The body's material, shared by every copy of this model.</summary>
+    public Material? BodyMaterial;
+
+    public Transform? FL;
+    public Transform? FR;
+    public Transform? RR;
+    public Transform? RL;
+
+    /// <summary>The pilot's eye ("CockpitView"), looking along the plane's +Z.</summary>
+    public Transform? CockpitView;
+
+    /// <summary>Behind and above the plane ("ChaseView"), looking at it.</summary>
+    public Transform? ChaseView;
+
+    /// <summary>Propellers and fans, in the order of <see cref="PlaneParts.Rotors"/>.</summary>
+    public Transform[] Rotors = [];
+
+    /// <summary>A wheel by its place in <see cref="WheelNames"/> (0 FL, 1 FR, 2 RR, 3 RL).</summary>
+    public Transform? Wheel(int index) => index switch
+    {
+        0 => FL,
+        1 => FR,
+        2 => RR,
+        3 => RL,
+        _ => null,
+    };
+
+    /// <summary>Turns every rotor by an angle about its hub: the flight model calls it with speed × time.</summary>
+    public void TurnRotors(float degrees)
+    {
+        foreach (var rotor in Rotors)
+            if (rotor != null) rotor.Rotate(Vector3.UnitZ, degrees);
+    }
+}

@@ -1,0 +1,26 @@
+using Engine.Core;
+using Engine.Platform;
+using Game.Kits.Ads;
+
+namespace Game.Flow;
+
+/// <summary>
+/// The level loading screen: when its bar is full it loads the gameplay scene of the stored
+/// "Mode". With a mode that is none of the three it loads nothing and stays, full, on screen.
+/// </summary>
+public sealed class LoadingWait2 : LoadingBar
+{
+    bool toldUnknownMode;
+
+    protected override void OnFull()
+    {
+        string mode = Preferences.GetString(ProgressKeys.Mode);
+        if (GameModes.SceneOf(mode) is { } scene) SceneManager.LoadScene(scene);
+        else if (!toldUnknownMode)
+        {
+            toldUnknownMode = true;
+            Log.Error($"level loading: the stored mode \"{mode}\" is not Wash, Stunt or Simulator; no level is loaded");
+        }
+        AdService.HideLargeBanner();
+    }
+}

@@ -1,0 +1,111 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Platform;
+using Engine.Ui;
+using Game.Menu;
+using System.Globalization;
+
+namespace Game.Flow;
+
+/// <summary>
+/// The level timer: takes the level's time limit from <see cref="timeToCompleteLevels"/>, counts
+/// it down in game time, shows it as minutes and seconds, and when it runs out freezes the game,
+/// shows the time-over panel and hides the level's control set. A finished level
+/// (<see cref="parktest"/>) can no longer run out of time.
+/// </summary>
+public sealed class TimeController : Component
+{
+    /// <summary>Limit of free play, in seconds.</summary>
+    public const float FreePlaySeconds = 4000f;
+
+    public Text? timeTM;
+    public int[] timeToCompleteLevels = Array.Empty<int>();
+    /// <summary>Seconds left; the scene's value stays when the table has no entry for the level.</summary>
+    public float timeToCompleteLevel;
+    public static bool isTimeOver;
+    public static bool isGamePaused;
+    public GameObject? buttonPaused;
+    public GameObject? zoomScroll;
+    public GameObject? zoomSprite;
+    public bool checkIt;
+    public static bool isAttackMode;
+    /// <summary>True once the level is completed: time-over can no longer be declared.</summary>
+    public static bool parktest;
+    public GameObject? failpanel;
+
+    // The display string is rebuilt only when the whole minutes or seconds change (once a second).
+    int shownMinutes = int.MinValue, shownSeconds = int.MinValue;
+
+    protected override void Awake()
+    {
+        isTimeOver = false;
+        if (UI_Manager.Trialbool)
+        {
+            timeToCompleteLevel = FreePlaySeconds;
+            return;
+        }
+        int level = LenientLevel();
+        for (int i = 0; i < timeToCompleteLevels.Length; i++)
+            if (i + 1 == level) timeToCompleteLevel = timeToCompleteLevels[i];
+    }
+
+    protected override void Start()
+    {
+        parktest = false;
+        isAttackMode = false;
+        var sound = GetComponent<AudioSource>();
+        if (sound is not null) sound.Loop = true;
+        checkIt = false;
+        isTimeOver = false;
+        isGamePaused = false;
+    }
+
+    protected override void Update()
+    {
+        float t = timeToCompleteLevel;
+        int minutes = (int)MathF.Abs(t / 60f);
+        int seconds = (int)t % 60;
+
+        if (t >= 0f && !isGamePaused)
+        {
+            t -= Time.DeltaTime;
+            timeToCompleteLevel = t;
+        }
+
+        if (t < 0f && !isTimeOver && !parktest) DeclareTimeOver();
+
+        Show(minutes, seconds);
+    }
+
+    /// <summary>The pause button: freezes the game and the countdown, which stays frozen for the rest of the level.</summary>
+    public void Pasue()
+    {
+        isGamePaused = true;
+        buttonPaused.SetActiveIfSet(false);
+        zoomSprite.SetActiveIfSet(false);
+        Time.TimeScale = 0f;
+    }
+
+    void DeclareTimeOver()
+    {
+        isTimeOver = true;
+        Time.TimeScale = 0f;
+        failpanel.SetActiveIfSet(true);
+        ControlSets.HideLevelSet();
+    }
+
+    void Show(int minutes, int seconds)
+    {
+        if (timeTM is null || (minutes == shownMinutes && seconds == shownSeconds)) return;
+        shownMinutes = minutes;
+        shownSeconds = seconds;
+        timeTM.Value = minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The stored level number, or 0 when "Level" holds no decimal number (the scene's limit then applies).</summary>
+    static int LenientLevel()
+    {
+        string text = Preferences.GetString(ProgressKeys.Level);
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : 0;
+    }
+}

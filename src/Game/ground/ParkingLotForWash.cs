@@ -1,0 +1,9 @@
+using Game.Flow;
+
+namespace Game.Ground;
+
+/// <summary>The goal zone of a Wash level: park on all four wheels to finish; unlocks "Level&lt;N&gt;".</summary>
+public sealed class ParkingLotForWash : ParkingGoal
+{
+    protected override string Mode => GameModes.Wash;
+}

@@ -1,0 +1,162 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.Rendering;
+using Game.Art;
+
+namespace Game.Kits.Vehicles;
+
+/// <summary>
+/// Turns a model into a vehicle that drives: the physics and controller go on top of a hierarchy
+/// that only draws, so the menu can show the same model without them. The model's root gets the
+/// <see cref="Rigidbody"/>, the <see cref="VehicleController"/> and the engine sound; a child
+/// "Body" tagged "body" gets the body's box collider (and a child "Wings" the wings' box when
+/// given); the wheel objects "FL", "FR", "RR", "RL" get trigger balls of the wheel radius and
+/// their tags "WheelFL" ... so zones and parking bays count them one by one.
+/// </summary>
+public static class VehicleFactory
+{
+    /// <summary>How the body slides when it scrapes along something: smoother than a tyre.</summary>
+    static readonly PhysicMaterial bodySurface = new() { Friction = 0.3f, Bounciness = 0.05f };
+
+    /// <summary>
+    /// Makes a plane built by <see cref="PlaneBuilder"/> drivable, with colliders where its model's
+    /// hints say and the model's ground tuning. The plane's rig then points at the wheels'
+    /// visuals, which roll and steer, while the wheel objects with their colliders stay fixed.
+    /// </summary>
+    public static VehicleController? MakeDrivable(GameObject plane, PlaneModel model)
+    {
+        var hints = model.Colliders;
+        var controller = MakeDrivable(plane, TuningFor(model),
+            new Bounds(hints.BodyCentre, hints.BodySize * 0.5f), hints.WheelRadius,
+            new Bounds(hints.WingCentre, hints.WingSize * 0.5f));
+        if (controller is null || plane.GetComponent<PlaneRig>() is not { } rig) return controller;
+        rig.FL = Visual(rig.FL);
+        rig.FR = Visual(rig.FR);
+        rig.RR = Visual(rig.RR);
+        rig.RL = Visual(rig.RL);
+        return controller;
+    }
+
+    /// <summary>
+    /// A plane model's ground handling as the controller reads it: the model's speeds, steering
+    /// and mass, with the rest worked out from them and from the gear (softer springs on bigger wheels).
+    /// </summary>
+    public static VehicleTuning TuningFor(PlaneModel model)
+    {
+        var ground = model.Ground;
+        bool jet = model.Engines.Layout is not (EngineLayout.NoseProp or EngineLayout.WingProps);
+        return new VehicleTuning
+        {
+            Mass = ground.Mass,
+            TopSpeed = ground.TopSpeed,
+            Acceleration = ground.Acceleration,
+            ReverseSpeed = ground.ReverseSpeed,
+            ReverseAcceleration = ground.Acceleration * 0.6f,
+            BrakeDeceleration = ground.BrakeDeceleration,
+            MaxSteerAngle = ground.MaxSteerAngle,
+            HighSpeedSteerAngle = ground.MaxSteerAngle * 0.3f,
+            SteerRate = ground.SteerSpeed,
+            SuspensionTravel = Math.Clamp(model.Gear.WheelRadius * 0.6f, 0.15f, 0.35f),
+            Engine = jet ? EngineSound.Jet : EngineSound.Propeller,
+            IdlePitch = jet ? 0.8f : 0.7f,
+            TopPitch = jet ? 1.45f : 1.7f,
+        };
+    }
+
+    static Transform? Visual(Transform? wheel) => wheel is null ? null : WheelLookup.Visual(wheel) ?? wheel;
+
+    /// <summary>
+    /// Makes the vehicle drivable. Boxes are in the root's frame; the wheel objects must lie
+    /// below the root. Returns the controller, or null (with a log line) when a wheel is missing.
+    /// </summary>
+    public static VehicleController? MakeDrivable(GameObject vehicle, VehicleTuning tuning, Bounds body, float wheelRadius, Bounds? wings = null)
+    {
+        var wheelObjects = new GameObject[VehicleTags.WheelNames.Length];
+        for (int i = 0; i < wheelObjects.Length; i++)
+        {
+            var wheel = WheelLookup.Find(vehicle.Transform, VehicleTags.WheelNames[i]);
+            if (wheel is null)
+            {
+                Log.Error($"vehicle \"{vehicle.Name}\": no wheel object named \"{VehicleTags.WheelNames[i]}\"; it is left undrivable");
+                return null;
+            }
+            wheelObjects[i] = wheel.GameObject;
+        }
+        if (!(float.IsFinite(wheelRadius) && wheelRadius > 0f))
+        {
+            Log.Warn($"vehicle \"{vehicle.Name}\": wheel radius {wheelRadius} is not a size; using 0.4");
+            wheelRadius = 0.4f;
+        }
+
+        for (int i = 0; i < wheelObjects.Length; i++) FitWheel(wheelObjects[i], VehicleTags.WheelTagNames[i], wheelRadius);
+        Box(vehicle, "Body", VehicleTags.Body, body);
+        if (wings is { } wingBox) Box(vehicle, "Wings", GameObject.Untagged, wingBox);
+
+        var rb = vehicle.GetComponent<Rigidbody>() ?? vehicle.AddComponent<Rigidbody>();
+        rb.Mass = tuning.Mass;
+        rb.AngularDrag = 0.5f;
+        // A jump's landing must not sink the body through the apron.
+        rb.ContinuousCollision = true;
+        // Drawn between physics steps, so the plane and the chase view glide at any frame rate.
+        rb.Interpolate = true;
+        rb.CenterOfMass = LowCentre(wheelObjects, vehicle.Transform, tuning.CenterOfMassHeight);
+
+        var engine = vehicle.GetComponent<AudioSource>() ?? vehicle.AddComponent<AudioSource>();
+        engine.Clip = tuning.Engine == EngineSound.Jet ? ClipSynth.Jet() : ClipSynth.EngineHum();
+        engine.Loop = true;
+        engine.Volume = 0.45f;
+        engine.Pitch = tuning.IdlePitch;
+
+        var controller = vehicle.GetComponent<VehicleController>() ?? vehicle.AddComponent<VehicleController>();
+        controller.Tuning = tuning;
+        return controller;
+    }
+
+    /// <summary>
+    /// The wheel object gets its ball and tag. Its look must be a child that can roll and ride
+    /// the spring while the ball stays put, so a mesh drawn by the wheel object itself moves
+    /// into a new child "Tyre", which the controller takes as the visual.
+    /// </summary>
+    static void FitWheel(GameObject wheel, string tag, float radius)
+    {
+        wheel.Tag = tag;
+        var ball = wheel.GetComponent<SphereCollider>() ?? wheel.AddComponent<SphereCollider>();
+        ball.Radius = radius;
+        ball.IsTrigger = true;
+        if (wheel.GetComponent<MeshRenderer>() is not { } drawn) return;
+        var tyre = new GameObject(WheelLookup.VisualName);
+        tyre.Transform.SetParent(wheel.Transform, worldPositionStays: false);
+        var look = tyre.AddComponent<MeshRenderer>();
+        look.Mesh = drawn.Mesh;
+        look.Material = drawn.Material;
+        look.CastShadows = drawn.CastShadows;
+        drawn.Enabled = false;
+    }
+
+    static void Box(GameObject vehicle, string name, string tag, Bounds box)
+    {
+        var holder = vehicle.Transform.Find(name)?.GameObject;
+        if (holder is null)
+        {
+            holder = new GameObject(name);
+            holder.Transform.SetParent(vehicle.Transform, worldPositionStays: false);
+        }
+        holder.Tag = tag;
+        var collider = holder.GetComponent<BoxCollider>() ?? holder.AddComponent<BoxCollider>();
+        // An existing part (the painted body) may sit away from the root; the box stays where asked.
+        collider.Center = holder.Transform.InverseTransformPoint(vehicle.Transform.TransformPoint(box.Center));
+        collider.Size = box.Size;
+        collider.Material = bodySurface;
+    }
+
+    /// <summary>Between the four wheels, a little above their centres: low enough that turns and ramps do not roll it over.</summary>
+    static System.Numerics.Vector3 LowCentre(GameObject[] wheels, Transform root, float height)
+    {
+        var sum = System.Numerics.Vector3.Zero;
+        foreach (var wheel in wheels) sum += root.InverseTransformPoint(wheel.Transform.Position);
+        var centre = sum / wheels.Length;
+        return centre + new System.Numerics.Vector3(0f, height, 0f);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Art;
+using Game.Flow;
+using Game.Ground;
+using static Game.Scenes.AirportParts;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The things a level puts on the airport, drawn with the art's pieces: its goal zone's paint
+/// and glow over a trigger, obstacles tagged "hardals" (a trigger a little larger than the thing,
+/// so a touch fails the level before the vehicle hits it), ramps to drive over, follow-me arrows
+/// along the route and parking bays that watch the wheels.
+/// </summary>
+public static class LevelDressing
+{
+    /// <summary>The goal zone: a trigger box over the ground under the art's green goal marking.</summary>
+    public static GameObject GoalZone(Transform level, LevelPose goal, Vector2 size)
+    {
+        var zone = Placed(level, "GoalZone", goal.Position with { Y = 0f }, goal.Heading);
+        Trigger(zone, new Vector3(size.X, 4f, size.Y));
+        Markings.GoalZone(zone.Transform, Vector3.Zero, 0f, size);
+        return zone;
+    }
+
+    /// <summary>An obstacle of the level: the thing drawn (and solid, unless it is a cone) inside a trigger tagged "hardals".</summary>
+    public static GameObject Obstacle(Transform level, LevelProp prop)
+    {
+        var (name, zone) = prop.Kind switch
+        {
+            LevelPropKind.Cone => ("Cone", new Vector3(1.2f, 1.6f, 1.2f)),
+            LevelPropKind.Barrier => ("Barrier", new Vector3(7f, 2.2f, 1.6f)),
+            _ => ("Cart", new Vector3(3.2f, 2.6f, 4.8f)),
+        };
+        var obstacle = Placed(level, name, prop.Position, prop.Heading);
+        obstacle.Tag = LevelFail.ObstacleTag;
+        Trigger(obstacle, zone);
+        var o = obstacle.Transform;
+        switch (prop.Kind)
+        {
+            case LevelPropKind.Cone:
+                Obstacles.TrafficCone(o, Vector3.Zero, 1.3f);
+                break;
+            case LevelPropKind.Barrier:
+                // The art's barrier runs along its heading; this one stands across the obstacle's.
+                Obstacles.Barrier(o, Vector3.Zero, 90f, 6f);
+                Standing(o, "BarrierBody", Vector3.Zero, 0f, new Vector3(6f, 0.8f, 0.6f));
+                break;
+            default:
+                var cart = new GameObject("BaggageCart");
+                cart.Transform.SetParent(o, worldPositionStays: false);
+                var renderer = cart.AddComponent<MeshRenderer>();
+                renderer.Mesh = BaggageCart;
+                renderer.Material = ArtMaterials.Painted;
+                Standing(o, "CartBody", Vector3.Zero, 0f, new Vector3(2f, 1.8f, 3.6f));
+                break;
+        }
+        return obstacle;
+    }
+
+    /// <summary>A baggage cart: a grey bed on four wheels with a drawbar, loaded with suitcases under a blue canopy.</summary>
+    static Mesh BaggageCart => ArtCache.Mesh("baggage-cart", b =>
+    {
+        Shapes.Box(b, new Vector3(0f, 0.7f, 0f), new Vector3(2f, 0.25f, 3.6f), Palette.MidGrey);
+        Shapes.Box(b, new Vector3(0f, 0.55f, 2.3f), new Vector3(0.12f, 0.12f, 1.2f), Palette.Charcoal);
+        foreach (float x in new[] { -0.85f, 0.85f })
+            foreach (float z in new[] { -1.3f, 1.3f })
+                Shapes.Box(b, new Vector3(x, 0.3f, z), new Vector3(0.22f, 0.6f, 0.6f), Palette.Rubber);
+        Color[] cases = [Palette.SignalRed, Palette.Navy, Palette.SafetyOrange, Palette.DarkGrey, Palette.SkyBlue, Palette.Gold];
+        for (int i = 0; i < cases.Length; i++)
+            Shapes.Box(b, new Vector3(i % 2 == 0 ? -0.45f : 0.45f, 1.12f, -1.2f + (i / 2) * 1.2f), new Vector3(0.8f, 0.6f, 1f), cases[i]);
+        foreach (float x in new[] { -0.95f, 0.95f })
+            foreach (float z in new[] { -1.7f, 1.7f })
+                Shapes.Box(b, new Vector3(x, 1.25f, z), new Vector3(0.06f, 0.9f, 0.06f), Palette.Steel);
+        Shapes.Box(b, new Vector3(0f, 1.72f, 0f), new Vector3(2.05f, 0.06f, 3.65f), Palette.Navy);
+    });
+
+    /// <summary>
+    /// A hump to drive over: a slope up from the foot to the ramp's height over its length, then
+    /// the same slope down. Fast, it throws the vehicle into a jump; slow, it rolls over.
+    /// </summary>
+    public static void Ramp(Transform level, LevelRamp ramp)
+    {
+        var forward = DirectionOf(ramp.Heading);
+        var crest = ramp.Foot + forward * ramp.Length;
+        Slope(level, ramp.Foot, crest, ramp.Heading, ramp);
+        Slope(level, crest + forward * ramp.Length, crest, ramp.Heading + 180f, ramp);
+    }
+
+    /// <summary>One slope from a foot on the ground up to the crest: the art's ramp, over a thick deck pitched so its top runs from foot to crest.</summary>
+    static void Slope(Transform level, Vector3 foot, Vector3 crest, float heading, LevelRamp ramp)
+    {
+        const float thickness = 2f;
+        StuntProps.Ramp(level, (foot + crest) * 0.5f, heading, ramp.Width, ramp.Length, ramp.Height);
+        float pitch = MathF.Atan2(ramp.Height, ramp.Length) * 180f / MathF.PI;
+        float deckLength = MathF.Sqrt(ramp.Length * ramp.Length + ramp.Height * ramp.Height);
+        var rotation = RotationMath.Euler(new Vector3(-pitch, heading, 0f));
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var topMiddle = (foot + crest) * 0.5f + new Vector3(0f, ramp.Height * 0.5f, 0f);
+        var deck = Wall(level, "RampDeck", topMiddle - up * (thickness * 0.5f), 0f, new Vector3(ramp.Width, thickness, deckLength));
+        deck.Transform.LocalRotation = rotation;
+    }
+
+    /// <summary>Follow-me arrows floating along the route, one every spacing metres, each pointing the way.</summary>
+    public static void FollowMe(Transform level, IReadOnlyList<Vector3> route, float spacing = 22f)
+    {
+        for (int i = 1; i < route.Count; i++)
+        {
+            var from = route[i - 1] with { Y = 0f };
+            var along = (route[i] with { Y = 0f }) - from;
+            float length = along.Length();
+            if (length < 1f) continue;
+            float heading = HeadingOf(along);
+            for (float s = spacing * 0.5f; s < length - 4f; s += spacing)
+                Markings.Arrow(level, from + along * (s / length) + new Vector3(0f, 0.35f, 0f), heading);
+        }
+    }
+
+    /// <summary>A parking bay on the way: its paint and a sensor that watches each wheel; the first bay's object is also "Ground1".</summary>
+    public static Parking Bay(Transform level, LevelPose pose, int index, GameObject message)
+    {
+        var bay = Placed(level, "Bay" + (index + 1), pose.Position with { Y = 0f }, pose.Heading);
+        Trigger(bay, new Vector3(14f, 4f, 18f));
+        var paint = Markings.ParkingBay(bay.Transform, Vector3.Zero, 0f, new Vector2(14f, 18f));
+        if (index == 0) paint.Name = "Ground1";
+        var parking = bay.AddComponent<Parking>();
+        parking.parkm = message;
+        bay.AddComponent<LevelBayWatch>().Bay = parking;
+        return parking;
+    }
+
+    static GameObject Placed(Transform level, string name, Vector3 position, float heading)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(level, worldPositionStays: false);
+        go.Transform.SetLocalPositionAndRotation(position, RotationMath.Euler(0f, heading, 0f));
+        return go;
+    }
+
+    /// <summary>A trigger box standing on the object's ground.</summary>
+    static void Trigger(GameObject go, Vector3 size)
+    {
+        var trigger = go.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = size;
+        trigger.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+    }
+}

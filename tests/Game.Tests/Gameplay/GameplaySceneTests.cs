@@ -1,0 +1,201 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.Rendering;
+using Game.Art;
+using Game.Flow;
+using Game.Kits.Vehicles;
+using Game.Menu;
+using Game.Scenes;
+
+namespace Game.Tests.Gameplay;
+
+public class GameplaySceneTests
+{
+    static GameHarness Play(string scene, int level, int vehicle = 0)
+    {
+        UI_Manager.Trialbool = false;
+        AudioListener.Volume = 1f;
+        var game = new GameHarness();
+        var mode = GameplayModes.OfScene(scene);
+        Preferences.SetString("Mode", mode.Name);
+        Preferences.SetString("Level", level.ToString());
+        Preferences.SetInt("SelectedVehicle", vehicle);
+        return game.Load(scene);
+    }
+
+    static List<GameObject> All(GameHarness game)
+    {
+        var all = new List<GameObject>();
+        game.World.ActiveScene.CollectAllObjects(all);
+        return all;
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Wash, 6)]
+    [InlineData(SceneNames.Stunt, 8)]
+    [InlineData(SceneNames.Simulator, 15)]
+    public void Each_gameplay_scene_holds_what_the_levels_and_panels_rely_on(string scene, int levels)
+    {
+        var game = Play(scene, 1);
+        var all = All(game);
+
+        var ui = GameObject.FindWithTag("UI")!;
+        Assert.Equal(new[] { "Hud", "LevelComplete", "LevelFailed", "PausePanel" }, Enumerable.Range(0, 4).Select(i => ui.Transform.GetChild(i).GameObject.Name));
+        Assert.Single(all, o => o.CompareTag("Controls"));
+        Assert.Single(all, o => o.CompareTag(VehicleTags.ControlCanvas));
+        Assert.Single(all, o => o.Name == "FlightCamera");
+        Assert.Single(all, o => o.CompareTag(AirportScenery.GroundTag) && o.GetComponent<GroundCollider>() is not null);
+        for (int v = 0; v < PlaneCatalog.Count; v++)
+        {
+            var plane = all.Single(o => o.Name == "Vehicle" + v);
+            Assert.NotNull(plane.GetComponent<VehicleController>());
+            Assert.NotNull(plane.GetComponent<LevelFail>());
+            foreach (var wheel in VehicleTags.WheelNames) Assert.Single(plane.GetComponentsInChildren<SphereCollider>(includeInactive: true), c => c.Name == wheel);
+            Assert.Equal(scene == SceneNames.Stunt ? "bus" : GameObject.Untagged, plane.Tag);
+        }
+        for (int n = 1; n <= levels; n++)
+        {
+            var group = all.Single(o => o.Name == "Level" + n);
+            Assert.NotNull(group.GetComponentsInChildren<Component>(includeInactive: true).FirstOrDefault(c => c.Name == "GoalZone"));
+            Assert.Single(all, o => o.Name == "Help" + n);
+        }
+        Assert.DoesNotContain(all, o => o.Name == "Level" + (levels + 1));
+        Assert.Equal(levels - 1, game.Find("GamePlay").GetComponent<GamePlay>()!.Levels.Length);
+    }
+
+    [Fact]
+    public void A_wash_ground_level_waits_behind_its_message_with_the_dirty_plane_until_start()
+    {
+        var game = Play(SceneNames.Wash, 2, vehicle: 1);
+        var row = LevelTableWash.Mode.Levels[1];
+        Assert.Equal(0f, game.World.Clock.TimeScale);
+        Assert.True(game.IsActive("MsgWash"));
+        Assert.Equal(row.Brief, game.Text("MsgWashNote"));
+        Assert.False(game.IsActive("Vehicle1"));
+
+        game.Click(nameof(GamePlay.TimeScale));
+
+        Assert.False(game.IsActive("MsgWash"));
+        Assert.Equal(1f, game.World.Clock.TimeScale);
+        Assert.True(game.IsActive("VehicleCanvas"));
+        var plane = game.Find("Vehicle1");
+        Assert.True(System.Numerics.Vector3.Distance(row.Start.Position, plane.Transform.Position) < 0.01f);
+        Assert.Same(PlaneArt.DirtyTexture(PlaneCatalog.Get(1)), PlaneArt.BodyMaterial(PlaneCatalog.Get(1)).MainTexture);
+    }
+
+    [Fact]
+    public void A_rainy_level_starts_in_the_rain_with_the_rain_flag_up_for_the_tire_shop()
+    {
+        var game = Play(SceneNames.Wash, 3);
+        game.Click(nameof(GamePlay.TimeScale));
+        game.RunFrames(2);
+        Assert.True(GamePlay.env);
+        Assert.True(game.IsActive("RainFall"));
+
+        game.Click("day");
+        Assert.False(game.IsActive("RainFall"));
+        Assert.Same(game.Find("GamePlay").GetComponent<GamePlay>()!.Day, RenderSettings.Current.Skybox);
+    }
+
+    [Fact]
+    public void A_night_level_starts_under_the_night_sky()
+    {
+        var game = Play(SceneNames.Wash, 4);
+        game.RunFrames(1);
+        Assert.Same(game.Find("GamePlay").GetComponent<GamePlay>()!.night, RenderSettings.Current.Skybox);
+        Assert.Equal(GamePlay.NightLight, game.Find("Dlight").GetComponent<Light>()!.Intensity);
+    }
+
+    [Fact]
+    public void A_simulator_level_opens_on_its_route_then_offers_the_start()
+    {
+        var game = Play(SceneNames.Simulator, 3);
+        Assert.Equal("IntroCamera", Camera.Current!.Name);
+        Assert.False(game.IsActive("MsgSimulator"));
+        game.RunSeconds(3.1);
+        Assert.True(game.IsActive("MsgSimulator"));
+        Assert.False(game.IsActive("IntroCamera"));
+
+        game.Click(nameof(GamePlay.TimeScaleForSimulator));
+        Assert.True(game.IsActive("Vehicle0"));
+        Assert.True(game.IsActive("VehicleCanvas"));
+        Assert.Equal("VehicleCamera", Camera.Current!.Name);
+        Assert.False(GamePlay.controlCheck);
+    }
+
+    [Fact]
+    public void Free_play_opens_the_simulator_airport_with_no_clock_and_brings_the_plane_out_on_start()
+    {
+        UI_Manager.Trialbool = true;
+        try
+        {
+            var game = new GameHarness();
+            Preferences.SetString("Mode", GameModes.Simulator);
+            game.Load(SceneNames.Simulator);
+            Assert.False(game.IsActive("time"));
+            Assert.Equal("SIMULATOR  ·  FREE PLAY", game.Text("LevelTitle"));
+
+            game.Click(nameof(GamePlay.TimeScaleForSimulator));
+            Assert.True(game.IsActive("Vehicle0"));
+            Assert.True(System.Numerics.Vector3.Distance(GameplayScene.FreePlaySpot.Position, game.Find("Vehicle0").Transform.Position) < 0.05f);
+            game.RunSeconds(10);
+            Assert.False(game.IsActive("TimeOver"));
+        }
+        finally
+        {
+            UI_Manager.Trialbool = false;
+        }
+    }
+
+    [Fact]
+    public void The_last_level_of_a_mode_offers_no_next_level_and_an_earlier_one_does()
+    {
+        var game = Play(SceneNames.Stunt, 8);
+        All(game).First(o => o.Name == "LevelComplete").SetActive(true);
+        Assert.False(game.IsActive(nameof(GamePlay.NextLevel)));
+
+        game = Play(SceneNames.Stunt, 7);
+        All(game).First(o => o.Name == "LevelComplete").SetActive(true);
+        Assert.True(game.IsActive(nameof(GamePlay.NextLevel)));
+    }
+
+    [Fact]
+    public void Escape_pauses_a_running_level_and_resumes_it_but_leaves_a_start_message_alone()
+    {
+        var game = Play(SceneNames.Stunt, 1);
+        var (code, output) = game.Script(
+            "key tap escape", "frames 1", "expect active PausePanel true", "expect timescale 0",
+            "key tap escape", "frames 1", "expect active PausePanel false", "expect timescale 1", "expect active VehicleCanvas true");
+        Assert.True(code == 0, output);
+
+        game = Play(SceneNames.Wash, 2);
+        (code, output) = game.Script("key tap escape", "frames 1", "expect active PausePanel false", "expect active MsgWash true");
+        Assert.True(code == 0, output);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Stunt, 1)]
+    [InlineData(SceneNames.Simulator, 1)]
+    [InlineData(SceneNames.Wash, 3)]
+    public void A_level_being_driven_allocates_nothing_a_frame_but_the_clock_text_once_a_second(string scene, int level)
+    {
+        var game = Play(scene, level);
+        if (scene == SceneNames.Simulator)
+        {
+            game.RunSeconds(3.2);
+            game.Click(nameof(GamePlay.TimeScaleForSimulator));
+        }
+        if (scene == SceneNames.Wash) game.Click(nameof(GamePlay.TimeScale));
+        Engine.Input.InputState.For(game.World).Scripted.HoldAxis("Vertical", 1f);
+        game.RunFrames(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(120);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+
+        // Any object made every frame costs at least 24 bytes; the clock's new text every 60 frames costs about one.
+        Assert.True(perFrame < 16, $"{perFrame} bytes a frame");
+    }
+}

@@ -1,0 +1,52 @@
+using Engine.Audio;
+using Engine.Platform;
+using Game.Flow;
+using Game.Menu;
+using Game.Scenes;
+
+namespace Game.Tests.Gameplay;
+
+public class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    /// <summary>Every level played on the ground, by scene and number, with the plane that drives it.</summary>
+    public static TheoryData<string, int, int> GroundLevels()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var (scene, mode) in new[] { (SceneNames.Wash, LevelTableWash.Mode), (SceneNames.Stunt, LevelTableStunt.Mode), (SceneNames.Simulator, LevelTableSimulator.Mode) })
+            foreach (var row in mode.Levels)
+                if (!row.Flown)
+                    for (int vehicle = 0; vehicle < Game.Art.PlaneCatalog.Count; vehicle++) data.Add(scene, row.Number, vehicle);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(GroundLevels))]
+    public void Every_ground_level_is_finished_by_driving_its_route_through_the_input_layer(string scene, int number, int vehicle)
+    {
+        UI_Manager.Trialbool = false;
+        AudioListener.Volume = 1f;
+        var game = new GameHarness();
+        var mode = GameplayModes.OfScene(scene);
+        var row = mode.Levels[number - 1];
+        Preferences.SetString("Mode", mode.Name);
+        Preferences.SetString("Level", number.ToString());
+        Preferences.SetInt("SelectedVehicle", vehicle);
+        game.Load(scene);
+        // The level's start message, where it has one, is pressed as a player would.
+        if (mode.Name == GameModes.Wash) game.Click(nameof(GamePlay.TimeScale));
+        if (mode.Name == GameModes.Simulator)
+        {
+            game.RunSeconds(3.2);
+            game.Click(nameof(GamePlay.TimeScaleForSimulator));
+        }
+        string unlock = GameModes.UnlockPrefixOf(mode.Name) + (number + 1);
+
+        bool finished = new RouteDriver(game, row.Route).DriveUntil(() => Preferences.GetString(unlock) != "", row.TimeLimit + 5);
+
+        output.WriteLine($"{mode.Name} {number} vehicle {vehicle}: {game.World.Clock.GameTime:0.0} s of {row.TimeLimit} s, route {LevelKit.Length(row.Route):0} m");
+        Assert.True(finished, $"{mode.Name} level {number}: not finished; the plane stopped at {game.Find("Vehicle" + vehicle).Transform.Position}");
+        Assert.True(game.IsActive("LevelComplete"));
+        Assert.False(game.IsActive("TimeOver"));
+        Assert.False(game.IsActive("ObstacleFailed"));
+    }
+}

@@ -1,0 +1,37 @@
+using Engine.Core;
+using Engine.Platform;
+using Game.Flow;
+using Game.Scenes;
+
+namespace Game.Tests;
+
+/// <summary>The steps a player takes through the main menu, as harness shortcuts.</summary>
+public static class MenuSteps
+{
+    /// <summary>An object by name, shown or hidden; fails the test when the scene has none.</summary>
+    public static GameObject AnyObject(this GameHarness game, string name)
+    {
+        var all = new List<GameObject>();
+        game.World.ActiveScene.CollectAllObjects(all);
+        return all.FirstOrDefault(o => o.Name == name) ?? throw new Xunit.Sdk.XunitException($"no object named \"{name}\"");
+    }
+
+    /// <summary>Starts the menu as a return from a level does (no hold-to-start) and waits out the loading screen.</summary>
+    public static GameHarness OpenVehiclePanel(this GameHarness game)
+    {
+        Preferences.SetString(ProgressKeys.Hold, ProgressKeys.SkipHold);
+        game.Load(SceneNames.MainMenu);
+        game.RunSeconds(LoadingWait.WaitSeconds + 0.1);
+        Assert.True(game.IsActive("CarsSelection"));
+        return game;
+    }
+
+    /// <summary>From the vehicle panel: select the plane on display and pick a mode.</summary>
+    public static GameHarness OpenLevelPanel(this GameHarness game, string modeButton)
+    {
+        game.Click("SelectButton");
+        game.Click(modeButton);
+        Assert.True(game.IsActive("LevelSelection"));
+        return game;
+    }
+}
