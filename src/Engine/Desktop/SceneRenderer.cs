@@ -40,7 +40,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
         {
             map.Dispose();
-            Log.Warn("no shadow map: the GPU gave no complete depth framebuffer; shadows are off");
+            Log.Warn("no shadow map: the GPU gave no complete depth framebuffer or no comparing sampler for it; shadows are off");
         }
     }
 
