@@ -105,8 +105,12 @@ public sealed class Mesh
         // Corners are matched by position (faces keep their own vertices), snapped to a fine grid
         // so that rounding in the primitives' trigonometry does not split them.
         float grid = MathF.Max(1e-4f * (BoundsMax - BoundsMin).Length(), 1e-6f);
-        var corners = new Dictionary<(int, int, int), int>();
-        var corner = new int[Vertices.Length];
+        // The scratch tables are kept, so a mesh that changes every frame does not make garbage every frame.
+        var corners = CornerScratch;
+        var balance = EdgeScratch;
+        corners.Clear();
+        balance.Clear();
+        var corner = System.Buffers.ArrayPool<int>.Shared.Rent(Vertices.Length);
         for (int i = 0; i < Vertices.Length; i++)
         {
             var v = Vertices[i] / grid;
@@ -114,7 +118,6 @@ public sealed class Mesh
             if (!corners.TryGetValue(key, out corner[i])) corners.Add(key, corner[i] = corners.Count);
         }
         // Each edge counts +1 one way and −1 the other; a closed surface leaves every count at 0.
-        var balance = new Dictionary<(int, int), int>();
         for (int t = 0; t < Indices.Length; t += 3)
             for (int k = 0; k < 3; k++)
             {
@@ -123,10 +126,16 @@ public sealed class Mesh
                 var edge = a < b ? (a, b) : (b, a);
                 balance[edge] = balance.GetValueOrDefault(edge) + (a < b ? 1 : -1);
             }
+        System.Buffers.ArrayPool<int>.Shared.Return(corner);
         foreach (int count in balance.Values)
             if (count != 0) return false;
         return true;
     }
+
+    [ThreadStatic] static Dictionary<(int, int, int), int>? cornerScratch;
+    [ThreadStatic] static Dictionary<(int, int), int>? edgeScratch;
+    static Dictionary<(int, int, int), int> CornerScratch => cornerScratch ??= new();
+    static Dictionary<(int, int), int> EdgeScratch => edgeScratch ??= new();
 
     /// <summary>
     /// Checks that the arrays fit together: whole triangles, indices within the vertices, and
