@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
-# Opens the game in a real window on a virtual display, saves the 60th frame and checks that the
-# picture is 1280 x 720 and shows a rendered scene (many colours), not a blank or black window.
+# Opens the game in a real window on a virtual display, once with the renderer's demo airfield and
+# once with a Stunt level (the airport, the player's plane and the HUD), saves a frame of each and
+# checks that every picture is 1280 x 720 and shows a rendered scene (many colours), not a blank
+# or black window.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -9,10 +11,21 @@ if ! command -v xvfb-run >/dev/null 2>&1; then
   apt-get install -y xvfb xauth
 fi
 
-shot="$(mktemp -d)/shot.png"
-xvfb-run -a -s "-screen 0 1280x720x24" \
-  dotnet run --project src/App -- --scene Airfield --screenshot "$shot" --frames 60
+shots="$(mktemp -d)"
+trap 'rm -rf "$shots"' EXIT
+dotnet build src/App -c Release -v quiet -nologo
+shoot() { # scene frames
+  xvfb-run -a -s "-screen 0 1280x720x24" \
+    dotnet run --no-build -c Release --project src/App -- \
+      --prefs "$shots/prefs.json" --scene "$1" --screenshot "$shots/$1.png" --frames "$2"
+}
+shoot Airfield 60
+# The level is the player's stored choice: store Stunt level 1 first, as the menu would.
+printf 'set pref Mode "Stunt"\nset pref Level "1"\nframes 1\n' >"$shots/choose-level.txt"
+dotnet run --no-build -c Release --project src/App -- --headless --prefs "$shots/prefs.json" --script "$shots/choose-level.txt"
+shoot PlaneStuntGamePlay 120
 
+for shot in "$shots"/*.png; do
 python3 - "$shot" <<'PY'
 import struct, sys, zlib
 
@@ -57,3 +70,4 @@ if len(colours) < 64:
     sys.exit(f"{path}: only {len(colours)} distinct colours; the window looks blank")
 print(f"window: {path} is {width} x {height} with {len(colours)} distinct colours")
 PY
+done
