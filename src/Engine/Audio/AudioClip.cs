@@ -18,8 +18,6 @@ public sealed class AudioClip
 
     public int SampleRate { get; }
 
-    public int SampleCount => data.Length;
-
     /// <summary>The clip's length in seconds.</summary>
     public float Length => data.Length / (float)SampleRate;
 

@@ -8,9 +8,6 @@ namespace Engine.Audio;
 /// </summary>
 public interface IAudioBackend : IDisposable
 {
-    /// <summary>True when the sound reaches a device.</summary>
-    bool IsAudible { get; }
-
     /// <summary>Starts a clip in a free slot from its beginning.</summary>
     void Start(int voice, AudioClip clip, in VoiceMix mix);
 

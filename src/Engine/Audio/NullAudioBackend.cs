@@ -7,8 +7,6 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
-    public bool IsAudible => false;
-
     public void Start(int voice, AudioClip clip, in VoiceMix mix) { }
 
     public void Update(int voice, in VoiceMix mix) { }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 
 namespace Engine.Desktop;
 
@@ -23,7 +24,7 @@ public sealed class DemoOrbit : Component
 
     void Place()
     {
-        float a = Angle * MathF.PI / 180f;
+        float a = Angle * ScalarMath.Deg2Rad;
         Transform.Position = Centre + new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
         Transform.LookAt(Centre + new Vector3(0f, 4f, 0f));
     }

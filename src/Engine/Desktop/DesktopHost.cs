@@ -47,14 +47,8 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     /// <summary>After the GUI pass, with the screen's width and height: draw what the GUI pass asked for.</summary>
     public event Action<World, int, int>? PaintGui;
 
-    /// <summary>A screenshot asked for by <see cref="Screenshot"/> was written (true) or failed (false).</summary>
-    public event Action<string, bool>? ScreenshotSaved;
-
     /// <summary>Just before the window closes: release devices that belong to it.</summary>
     public event Action? Closing;
-
-    /// <summary>The GPU copies of meshes and textures; the UI painter uploads sprites through it too.</summary>
-    public GpuCache Gpu => cache ?? throw new InvalidOperationException("the window is not open");
 
     /// <summary>What the last frame's 3D view drew (visible, culled, triangles); null before the first frame.</summary>
     public DrawList? LastDrawList => renderer?.View;
@@ -139,9 +133,7 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
             if (pendingScreenshot is { } path)
             {
                 pendingScreenshot = null;
-                // Saved first: with no listener, ?.Invoke would skip its arguments and the file with them.
-                bool saved = ScreenCapture.Save(path);
-                ScreenshotSaved?.Invoke(path, saved);
+                ScreenCapture.Save(path);
             }
             if (options.ScreenshotPath is { } finalShot && FramesDrawn >= options.ScreenshotFrames)
             {

@@ -8,7 +8,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// The GPU copies of the game's meshes and textures. Each is uploaded the first time it is drawn
 /// and again when its Version changes; <see cref="ReleaseUnused"/> frees what a new scene no
-/// longer uses. The UI painter shares it for sprites.
+/// longer uses. The UI painter keeps its own copies of sprite textures (no mipmaps; see
+/// <see cref="UploadTexture"/>).
 /// </summary>
 public sealed unsafe class GpuCache : IDisposable
 {
@@ -35,10 +36,6 @@ public sealed unsafe class GpuCache : IDisposable
 
     /// <summary>Raylib's 1 × 1 white texture, used for materials without a texture.</summary>
     public static Raylib_cs.Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
-    public int MeshCount => meshes.Count;
-
-    public int TextureCount => textures.Count;
 
     /// <summary>The GPU mesh, uploaded if new or changed; false for a mesh whose arrays do not fit together (logged once a version).</summary>
     public bool TryGetMesh(EngineMesh mesh, out Raylib_cs.Mesh gpu)
@@ -79,7 +76,7 @@ public sealed unsafe class GpuCache : IDisposable
         }
         if (entry.Version != texture.Version)
         {
-            if (entry.Version == -1 || entry.Gpu.Id == 0) entry.Gpu = UploadTexture(texture);
+            if (entry.Version == -1 || entry.Gpu.Id == 0) entry.Gpu = UploadTexture(texture, mipmaps: true);
             else
             {
                 // Same size (textures never change size): refresh the pixels in place.
@@ -123,7 +120,12 @@ public sealed unsafe class GpuCache : IDisposable
         textures.Clear();
     }
 
-    static Raylib_cs.Texture2D UploadTexture(EngineTexture texture)
+    /// <summary>
+    /// Puts a texture on the GPU with its wrap and filter: smooth textures are filtered trilinearly
+    /// over mipmaps in the 3D scene, bilinearly without them on screen, where they are drawn near
+    /// their own size.
+    /// </summary>
+    internal static Raylib_cs.Texture2D UploadTexture(EngineTexture texture, bool mipmaps)
     {
         Raylib_cs.Texture2D gpu;
         fixed (byte* pixels = texture.Pixels)
@@ -131,8 +133,9 @@ public sealed unsafe class GpuCache : IDisposable
             var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        if (texture.Smooth) Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        bool mipmapped = texture.Smooth && mipmaps;
+        if (mipmapped) Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, mipmapped ? TextureFilter.Trilinear : texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }

@@ -25,11 +25,9 @@ internal static class RaylibSpace
     }
 
     /// <summary>An engine colour as Raylib's 0–255 colour.</summary>
-    public static Raylib_cs.Color Color(Engine.Mathematics.Color c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+    public static Raylib_cs.Color Color(Engine.Mathematics.Color c) => new(Channel(c.R), Channel(c.G), Channel(c.B), Channel(c.A));
+
+    static byte Channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public static Vector3 Rgb(Engine.Mathematics.Color c) => new(c.R, c.G, c.B);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 using Engine.Rendering;
 using Raylib_cs;
 using EngineMesh = Engine.Rendering.Mesh;
@@ -71,7 +72,7 @@ internal sealed class SkyRenderer : IDisposable
             Program.Set(haze, settings.FogEnabled ? 1f - MathF.Exp(-far * far) : 0f);
             Program.Set(sunDirection, sunDirectionRh);
             Program.Set(sunColor, sunColorTimesIntensity);
-            float halfAngle = settings.SunSize * 0.5f * MathF.PI / 180f;
+            float halfAngle = settings.SunSize * 0.5f * ScalarMath.Deg2Rad;
             Program.Set(sunCos, settings.SunSize > 0f ? MathF.Cos(halfAngle) : 2f);
         }
     }

@@ -12,6 +12,11 @@ public static class VectorMath
     public static readonly Vector3 Forward = Vector3.UnitZ;
     public static readonly Vector3 Right = Vector3.UnitX;
 
+    /// <summary>True when no component is infinite or NaN.</summary>
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    public static bool IsFinite(Vector4 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) && float.IsFinite(v.W);
+
     /// <summary>Below this length a vector counts as having no direction.</summary>
     public const float NormalizeEpsilon = 1e-5f;
 

@@ -81,9 +81,7 @@ internal static class BodyBuilder
     static ColliderShape MakeShape(Collider collider, in PoseStamp frame)
     {
         var t = collider.Transform;
-        Quaternion inverse = Quaternion.Conjugate(frame.Rotation);
-        collider.RelativePosition = Vector3.Transform(t.TransformPoint(collider.PrimitiveOffset) - frame.Position, inverse);
-        collider.RelativeRotation = Quaternion.Normalize(inverse * t.Rotation * collider.PrimitiveRotation);
+        (collider.RelativePosition, collider.RelativeRotation) = InFrame(collider, t.Rotation, frame);
         var primitive = collider.CreatePrimitive(Vector3.Abs(t.LossyScale));
         JVector translation = collider.RelativePosition;
         JMatrix rotation = JMatrix.CreateFromQuaternion(collider.RelativeRotation);
@@ -96,12 +94,17 @@ internal static class BodyBuilder
         const float positionTolerance = 1e-4f;
         const float turnTolerance = 1e-6f;
         if (colliderPose.Scale != collider.Seen.Scale) return true;
-        Quaternion inverse = Quaternion.Conjugate(bodyPose.Rotation);
-        var t = collider.Transform;
-        Vector3 position = Vector3.Transform(t.TransformPoint(collider.PrimitiveOffset) - bodyPose.Position, inverse);
-        Quaternion rotation = inverse * colliderPose.Rotation * collider.PrimitiveRotation;
+        var (position, rotation) = InFrame(collider, colliderPose.Rotation, bodyPose);
         return Vector3.DistanceSquared(position, collider.RelativePosition) > positionTolerance * positionTolerance
-            || 1f - Math.Abs(Quaternion.Dot(Quaternion.Normalize(rotation), collider.RelativeRotation)) > turnTolerance;
+            || 1f - Math.Abs(Quaternion.Dot(rotation, collider.RelativeRotation)) > turnTolerance;
+    }
+
+    /// <summary>Where the collider's primitive sits in a body frame, for an object turned by the given rotation.</summary>
+    static (Vector3 Position, Quaternion Rotation) InFrame(Collider collider, Quaternion objectRotation, in PoseStamp frame)
+    {
+        Quaternion inverse = Quaternion.Conjugate(frame.Rotation);
+        Vector3 position = Vector3.Transform(collider.Transform.TransformPoint(collider.PrimitiveOffset) - frame.Position, inverse);
+        return (position, Quaternion.Normalize(inverse * objectRotation * collider.PrimitiveRotation));
     }
 
     /// <summary>M (|d|² E − d dᵀ): what moving the axes of an inertia by d adds.</summary>

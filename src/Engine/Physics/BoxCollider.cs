@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
@@ -14,7 +15,7 @@ public sealed class BoxCollider : Collider
         get => size;
         set
         {
-            if (size == value || Refuses(IsFinite(value), nameof(Size), value)) return;
+            if (size == value || Refuses(VectorMath.IsFinite(value), nameof(Size), value)) return;
             size = value;
             GeometryChanged();
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Platform;
 using Engine.Rendering;
 using Jitter2.Collision.Shapes;
@@ -45,7 +46,7 @@ public abstract class Collider : Component
         get => center;
         set
         {
-            if (center == value || Refuses(IsFinite(value), nameof(Center), value)) return;
+            if (center == value || Refuses(VectorMath.IsFinite(value), nameof(Center), value)) return;
             center = value;
             GeometryChanged();
         }
@@ -117,8 +118,6 @@ public abstract class Collider : Component
         Log.Warn($"{GetType().Name} on \"{Name}\": {setting} {value} cannot be used; keeping the old value");
         return true;
     }
-
-    private protected static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private protected static bool IsSize(float v) => float.IsFinite(v) && v >= 0f;
 

@@ -47,5 +47,5 @@ public static class Physics3D
     /// <summary>Brings colliders moved by hand since the last step into the world, for the queries that follow.</summary>
     public static void SyncTransforms() => Current?.SyncTransforms();
 
-    static PhysicsWorld? Current => World.Current.GetSystem<PhysicsWorld>() ?? PhysicsWorld.Find();
+    static PhysicsWorld? Current => PhysicsWorld.Find();
 }

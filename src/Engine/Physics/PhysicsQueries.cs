@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 using Engine.Platform;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -22,7 +23,7 @@ internal sealed class PhysicsQueries
     internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers, out RaycastHit hit)
     {
         hit = default;
-        if (!IsFinite(origin) || !IsFinite(direction) || float.IsNaN(maxDistance))
+        if (!VectorMath.IsFinite(origin) || !VectorMath.IsFinite(direction) || float.IsNaN(maxDistance))
         {
             Log.Warn($"ray cast from {origin} along {direction} up to {maxDistance}: not finite; it hits nothing");
             return false;
@@ -47,7 +48,7 @@ internal sealed class PhysicsQueries
     internal int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers)
     {
         results.Clear();
-        if (!IsFinite(center) || !(float.IsFinite(radius) && radius >= 0f))
+        if (!VectorMath.IsFinite(center) || !(float.IsFinite(radius) && radius >= 0f))
         {
             Log.Warn($"overlap test at {center} with radius {radius}: not a sphere; it finds nothing");
             return 0;
@@ -68,6 +69,4 @@ internal sealed class PhysicsQueries
         }
         return results.Count;
     }
-
-    static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Platform;
 using Jitter2.LinearMath;
 using JWorld = Jitter2.World;
@@ -44,7 +45,7 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         get => gravity;
         set
         {
-            if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) gravity = value;
+            if (VectorMath.IsFinite(value)) gravity = value;
             else Log.Warn($"gravity {value} is not finite; keeping {gravity}");
         }
     }
@@ -195,9 +196,7 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         }
         foreach (var collider in body.Colliders)
         {
-            collider.Shape = null;
-            collider.Registered = false;
-            collider.Owner = null;
+            Forget(collider);
             RemoveByReference(Triggers, collider);
             MarkDirty(collider);
         }
@@ -245,11 +244,8 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
             RemoveByReference(Statics, collider);
             if (collider.StaticBody is not null) jitter.Remove(collider.StaticBody);
         }
-        collider.Shape = null;
         RemoveByReference(Triggers, collider);
-        collider.StaticBody = null;
-        collider.Owner = null;
-        collider.Registered = false;
+        Forget(collider);
     }
 
     static void Forget(Rigidbody body)

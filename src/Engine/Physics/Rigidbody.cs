@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Platform;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -394,7 +395,7 @@ public sealed class Rigidbody : Component
 
     bool IsFinite(Vector4 v, string what)
     {
-        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) && float.IsFinite(v.W)) return true;
+        if (VectorMath.IsFinite(v)) return true;
         Log.Warn($"Rigidbody on \"{Name}\": ignoring a {what} that is not finite ({v})");
         return false;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 
 namespace Engine.Rendering;
 
@@ -81,7 +82,7 @@ public sealed class Camera : Component
     public Frustum GetFrustum(float aspect) =>
         Frustum.FromView(Transform.Position, Transform.Rotation, FieldOfView, aspect, Near, Far);
 
-    float HalfFieldTangent => MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+    float HalfFieldTangent => MathF.Tan(FieldOfView * 0.5f * ScalarMath.Deg2Rad);
 
     protected override void OnEnable() => RenderRegistry.Of(GameObject.Scene).Cameras.Add(this);
 

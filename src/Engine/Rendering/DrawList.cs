@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Core;
+using Engine.Mathematics;
 
 namespace Engine.Rendering;
 
@@ -105,7 +106,7 @@ public sealed class DrawList
     /// The factor that turns a box's size over its distance into its share of the screen's height
     /// for a camera: 1 / tan(half the field of view).
     /// </summary>
-    public static float LodScaleOf(Camera camera) => 1f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f);
+    public static float LodScaleOf(Camera camera) => 1f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * ScalarMath.Deg2Rad);
 
     /// <summary>The mesh or the coarsest of its stand-ins whose size limit the box is not below.</summary>
     static Mesh AtDetail(Mesh mesh, in Bounds bounds, Vector3 eye, float lodScale)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine.Mathematics;
 
 namespace Engine.Rendering;
 
@@ -20,7 +21,7 @@ public struct Frustum
     /// <summary>The view volume of a camera at a position and rotation, with a vertical field of view in degrees.</summary>
     public static Frustum FromView(Vector3 position, Quaternion rotation, float fieldOfViewDegrees, float aspect, float near, float far)
     {
-        float tanV = MathF.Tan(fieldOfViewDegrees * 0.5f * MathF.PI / 180f);
+        float tanV = MathF.Tan(fieldOfViewDegrees * 0.5f * ScalarMath.Deg2Rad);
         float tanH = tanV * aspect;
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
 

@@ -39,7 +39,6 @@ public sealed class EventSystem : IWorldSystem
     }
 
     public Vector2 PointerPosition => position;
-    public bool PointerHeld => held;
 
     /// <summary>Where on-screen joysticks and hold buttons write their axes and buttons.</summary>
     public IVirtualControls? VirtualControls { get; set; }
@@ -63,13 +62,6 @@ public sealed class EventSystem : IWorldSystem
     /// <summary>Lifts the finger from the widget at or above target in the next frame (no click).</summary>
     public void PointerUp(GameObject target) => queued.Add(new ScriptedEvent(ScriptedKind.Up, target));
 
-    /// <summary>The object a press at this point would reach, after laying out the scene's canvases; null when nothing takes it.</summary>
-    public GameObject? HandlerAt(Vector2 point)
-    {
-        drawList.Build(World.Current.ActiveScene, Screen.Width, Screen.Height);
-        return HandlerInDrawList(point);
-    }
-
     void IWorldSystem.OnBeforeUpdate()
     {
         DeliverScripted();
@@ -78,7 +70,7 @@ public sealed class EventSystem : IWorldSystem
 
     void IWorldSystem.OnGuiBegin()
     {
-        Gui.Begin(Screen.Width, Screen.Height, position, held, releasedThisFrame, pressPosition);
+        Gui.Begin(position, held, releasedThisFrame, pressPosition);
         Ui.Gui.Active = Gui;
     }
 

@@ -16,7 +16,6 @@ public readonly record struct GuiCommand(
     Rect TextRect,
     int FontSize,
     bool Bold,
-    TextAnchor Alignment,
     Color TextColor,
     Color TextShadow,
     Color Background,

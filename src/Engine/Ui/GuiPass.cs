@@ -27,11 +27,6 @@ public sealed class GuiPass
     /// <summary>The commands of the last pass, in drawing order.</summary>
     public IReadOnlyList<GuiCommand> Commands => commands;
 
-    public bool InPass { get; private set; }
-
-    public int ScreenWidth { get; private set; } = 1920;
-    public int ScreenHeight { get; private set; } = 1080;
-
     /// <summary>The drawing colour: it multiplies the colour and opacity of everything drawn after it is set. White at the start of each pass.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -53,28 +48,24 @@ public sealed class GuiPass
         return false;
     }
 
-    /// <summary>Opens a pass: clears the last pass's commands and takes the screen size and the pointer of this frame.</summary>
-    public void Begin(int screenWidth, int screenHeight, Vector2 pointerPosition, bool pointerHeld, bool releasedThisFrame, Vector2 pointerPressPosition)
+    /// <summary>Opens a pass: clears the last pass's commands and takes the pointer of this frame.</summary>
+    public void Begin(Vector2 pointerPosition, bool pointerHeld, bool releasedThisFrame, Vector2 pointerPressPosition)
     {
         commands.Clear();
         buttonRects.Clear();
         passClicks.Clear();
         passClicks.AddRange(queuedClicks);
         queuedClicks.Clear();
-        ScreenWidth = screenWidth;
-        ScreenHeight = screenHeight;
         pointer = pointerPosition;
         held = pointerHeld;
         released = releasedThisFrame;
         pressPosition = pointerPressPosition;
         Color = Color.White;
         skin = defaultSkin;
-        InPass = true;
     }
 
     public void End()
     {
-        InPass = false;
         for (int i = 0; i < passClicks.Count; i++)
             Log.Warn($"GUI click \"{passClicks[i]}\": no GUI button with that label was drawn in this pass");
         passClicks.Clear();
@@ -101,7 +92,7 @@ public sealed class GuiPass
     }
 
     internal void DrawTexture(Rect rect, Texture2D texture) =>
-        commands.Add(new GuiCommand(GuiCommandKind.Texture, rect, null, texture, default, 0, false, TextAnchor.UpperLeft,
+        commands.Add(new GuiCommand(GuiCommandKind.Texture, rect, null, texture, default, 0, false,
             Color.Clear, Color.Clear, Color.Clear, 0f, Color));
 
     void AddText(GuiCommandKind kind, Rect rect, string? text, GuiStyle style, Color background)
@@ -109,7 +100,7 @@ public sealed class GuiPass
         text ??= "";
         var inner = new Rect(rect.X + style.PaddingX, rect.Y + style.PaddingY, rect.Width - 2f * style.PaddingX, rect.Height - 2f * style.PaddingY);
         var textRect = TextLayout.PlaceLine(inner, text, style.FontSize, style.Bold, style.Alignment);
-        commands.Add(new GuiCommand(kind, rect, text, null, textRect, style.FontSize, style.Bold, style.Alignment,
+        commands.Add(new GuiCommand(kind, rect, text, null, textRect, style.FontSize, style.Bold,
             style.TextColor * Color, style.TextShadow * Color, background * Color, style.CornerRadius, Color));
     }
 }

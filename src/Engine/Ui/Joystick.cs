@@ -38,8 +38,7 @@ public sealed class Joystick : Component, IPointerHandler
     void Follow(Vector2 pointer)
     {
         var rect = RectTransform.ScreenRectOf(Transform, Screen.Width, Screen.Height);
-        var canvas = GameObject.GetComponentInParent<Canvas>();
-        float scale = canvas is null ? 1f : canvas.RootCanvas.ScaleFactor(Screen.Width, Screen.Height);
+        float scale = RectTransform.CanvasScaleOf(Transform, Screen.Width, Screen.Height);
         float range = MathF.Max(Range, 1f);
         // Screen y grows downward; the stick's up is positive.
         var offset = (pointer - rect.Center) / scale;

@@ -58,11 +58,14 @@ public sealed class RectTransform : Component
     public Rect GetScreenRect(int screenWidth, int screenHeight) => ScreenRectOf(Transform, screenWidth, screenHeight);
 
     /// <summary>The screen box of any object below a canvas (its parent's box when it has no RectTransform).</summary>
-    public static Rect ScreenRectOf(Transform transform, int screenWidth, int screenHeight)
+    public static Rect ScreenRectOf(Transform transform, int screenWidth, int screenHeight) =>
+        Resolve(transform, new Rect(0f, 0f, screenWidth, screenHeight), CanvasScaleOf(transform, screenWidth, screenHeight));
+
+    /// <summary>Screen pixels per reference pixel for an object, from the outermost canvas above it (1 outside any canvas).</summary>
+    public static float CanvasScaleOf(Transform transform, int screenWidth, int screenHeight)
     {
         var canvas = transform.GameObject.GetComponentInParent<Canvas>();
-        float scale = canvas is null ? 1f : canvas.RootCanvas.ScaleFactor(screenWidth, screenHeight);
-        return Resolve(transform, new Rect(0f, 0f, screenWidth, screenHeight), scale);
+        return canvas is null ? 1f : canvas.RootCanvas.ScaleFactor(screenWidth, screenHeight);
     }
 
     static Rect Resolve(Transform t, Rect screen, float scale)

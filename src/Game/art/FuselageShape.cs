@@ -67,7 +67,7 @@ public sealed record FuselageShape(
     public Vector3 Surface(float t, float angleDegrees)
     {
         var (hw, hh, cy) = Section(t);
-        float a = angleDegrees * MathF.PI / 180f;
+        float a = angleDegrees * ScalarMath.Deg2Rad;
         return new Vector3(hw * Shaped(MathF.Sin(a)), cy + hh * Shaped(-MathF.Cos(a)), ZAt(t));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 
 namespace Game.Art;
 
@@ -74,5 +75,5 @@ public sealed record PlaneModel(
         }
     }
 
-    internal static float Tan(float degrees) => MathF.Tan(degrees * MathF.PI / 180f);
+    internal static float Tan(float degrees) => MathF.Tan(degrees * ScalarMath.Deg2Rad);
 }

@@ -106,7 +106,7 @@ public static class StuntProps
         var points = new Vector2[steps + 1];
         for (int i = 0; i <= steps; i++)
         {
-            float a = (from + (to - from) * i / steps) * MathF.PI / 180f;
+            float a = (from + (to - from) * i / steps) * ScalarMath.Deg2Rad;
             points[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
         }
         // The poles sit exactly on the axis.

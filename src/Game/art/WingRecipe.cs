@@ -41,7 +41,7 @@ internal static class WingRecipe
         Vector3 finTip = default;
         if (t.Layout == TailLayout.TwinFins)
         {
-            float cant = t.FinCant * MathF.PI / 180f;
+            float cant = t.FinCant * ScalarMath.Deg2Rad;
             foreach (float s in FuselageRecipe.Sides)
             {
                 var root = new Vector3(s * t.FinSpacing * 0.5f, finRoot - 0.1f, finLeadZ);

@@ -29,12 +29,12 @@ public static class AirportParts
         Wall(parent, name, foot + new Vector3(0f, size.Y * 0.5f, 0f), heading, size);
 
     /// <summary>The heading of a direction on the ground: 0 along +Z, 90 along +X.</summary>
-    public static float HeadingOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;
+    public static float HeadingOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * ScalarMath.Rad2Deg;
 
     /// <summary>The unit direction on the ground of a heading.</summary>
     public static Vector3 DirectionOf(float heading)
     {
-        float radians = heading * MathF.PI / 180f;
+        float radians = heading * ScalarMath.Deg2Rad;
         return new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
     }
 }

@@ -96,7 +96,7 @@ public static class LevelDressing
     {
         const float thickness = 2f;
         StuntProps.Ramp(level, (foot + crest) * 0.5f, heading, ramp.Width, ramp.Length, ramp.Height);
-        float pitch = MathF.Atan2(ramp.Height, ramp.Length) * 180f / MathF.PI;
+        float pitch = MathF.Atan2(ramp.Height, ramp.Length) * ScalarMath.Rad2Deg;
         float deckLength = MathF.Sqrt(ramp.Length * ramp.Length + ramp.Height * ramp.Height);
         var rotation = RotationMath.Euler(new Vector3(-pitch, heading, 0f));
         var up = Vector3.Transform(Vector3.UnitY, rotation);

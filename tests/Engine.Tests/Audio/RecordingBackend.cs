@@ -8,8 +8,6 @@ public sealed class RecordingBackend : IAudioBackend
     public readonly Dictionary<int, (AudioClip Clip, VoiceMix Mix)> Sounding = new();
     public readonly List<string> Calls = new();
 
-    public bool IsAudible => true;
-
     public void Start(int voice, AudioClip clip, in VoiceMix mix)
     {
         if (Sounding.ContainsKey(voice)) Assert.Fail($"voice {voice} started twice");

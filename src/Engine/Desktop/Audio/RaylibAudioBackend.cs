@@ -33,8 +33,6 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         Log.Info($"sound: {OutputRate} Hz stereo, up to {AudioSystem.MaxVoices} voices");
     }
 
-    public bool IsAudible => true;
-
     public void Start(int voice, AudioClip clip, in VoiceMix mix) => mixer.Start(voice, clip, mix);
 
     public void Update(int voice, in VoiceMix mix) => mixer.Update(voice, mix);

@@ -9,9 +9,6 @@ namespace Engine.Desktop.Ui;
 /// <summary>Draws sprites into screen boxes: stretched, nine-sliced, and filled horizontally, vertically or as a pie.</summary>
 internal sealed class SpriteDrawer(Func<Engine.Rendering.Texture2D, RaylibTexture> upload)
 {
-    // Raylib's 1 × 1 white texture: plain boxes go through the same paths as sprites.
-    static RaylibTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
     /// <summary>The whole sprite (or a plain box) over the rectangle; sliced sprites keep their corners at their size times the scale.</summary>
     public void Draw(Sprite? sprite, EngineRect dest, float scale, Raylib_cs.Color tint)
     {
@@ -79,7 +76,7 @@ internal sealed class SpriteDrawer(Func<Engine.Rendering.Texture2D, RaylibTextur
     /// <summary>A pie from twelve o'clock, clockwise, over the box, with texture coordinates following the box.</summary>
     void DrawPie(Sprite? sprite, EngineRect dest, Raylib_cs.Color tint, float amount)
     {
-        var texture = sprite is null ? White : upload(sprite.Texture);
+        var texture = sprite is null ? GpuCache.White : upload(sprite.Texture);
         var region = sprite?.Region ?? new EngineRect(0f, 0f, 1f, 1f);
         float texW = texture.Width, texH = texture.Height;
         var centre = dest.Center;

@@ -17,8 +17,9 @@ namespace Engine.Desktop.Ui;
 public static class UiPainter
 {
     static readonly CanvasDrawList canvasItems = new();
+    // Each line's width, measured once a text and frame; kept between frames so drawing allocates nothing.
+    static readonly List<float> lineWidths = new();
     static UiTextureCache? ownTextures;
-    static Func<Engine.Rendering.Texture2D, Raylib_cs.Texture2D>? textureSource;
     static SpriteDrawer? sprites;
     static UiFont? font;
 
@@ -63,18 +64,18 @@ public static class UiPainter
             switch (c.Kind)
             {
                 case GuiCommandKind.Texture:
-                    sprites!.Draw(SpriteFor(c.Texture!), c.Rect, 1f, ToRaylib(c.Tint));
+                    sprites!.Draw(SpriteFor(c.Texture!), c.Rect, 1f, RaylibSpace.Color(c.Tint));
                     break;
                 case GuiCommandKind.Button:
-                    sprites!.Draw(UiShapes.Bevel(MathF.Max(c.CornerRadius, 1f), 3f), c.Rect, 1f, ToRaylib(c.Background));
+                    sprites!.Draw(UiShapes.Bevel(MathF.Max(c.CornerRadius, 1f), 3f), c.Rect, 1f, RaylibSpace.Color(c.Background));
                     DrawGuiText(c);
                     break;
                 case GuiCommandKind.Box:
-                    if (c.Background.A > 0f) sprites!.Draw(UiShapes.Rounded(MathF.Max(c.CornerRadius, 1f)), c.Rect, 1f, ToRaylib(c.Background));
+                    if (c.Background.A > 0f) sprites!.Draw(UiShapes.Rounded(MathF.Max(c.CornerRadius, 1f)), c.Rect, 1f, RaylibSpace.Color(c.Background));
                     DrawGuiText(c);
                     break;
                 default:
-                    if (c.Background.A > 0f) sprites!.Draw(null, c.Rect, 1f, ToRaylib(c.Background));
+                    if (c.Background.A > 0f) sprites!.Draw(null, c.Rect, 1f, RaylibSpace.Color(c.Background));
                     DrawGuiText(c);
                     break;
             }
@@ -86,13 +87,13 @@ public static class UiPainter
         switch (graphic)
         {
             case Image image when image.Type == ImageType.Filled:
-                sprites!.DrawFilled(image.Sprite, rect, scale, ToRaylib(colour), image.FillMethod, image.FillAmount);
+                sprites!.DrawFilled(image.Sprite, rect, scale, RaylibSpace.Color(colour), image.FillMethod, image.FillAmount);
                 break;
             case Image image:
-                sprites!.Draw(image.Sprite, rect, scale, ToRaylib(colour));
+                sprites!.Draw(image.Sprite, rect, scale, RaylibSpace.Color(colour));
                 break;
             case Text text:
-                DrawText(text, rect, scale, ToRaylib(colour));
+                DrawText(text, rect, scale, RaylibSpace.Color(colour));
                 break;
         }
     }
@@ -102,13 +103,17 @@ public static class UiPainter
         if (colour.A == 0) return;
         float size = text.FontSize * scale;
         var lines = text.LinesFor(size, rect.Width);
+        lineWidths.Clear();
         float blockWidth = 0f;
-        for (int i = 0; i < lines.Count; i++) blockWidth = MathF.Max(blockWidth, Font.Measure(lines[i], size, text.Bold).X);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            lineWidths.Add(Font.Measure(lines[i], size, text.Bold).X);
+            blockWidth = MathF.Max(blockWidth, lineWidths[i]);
+        }
         var origin = TextLayout.Place(rect, new Vector2(blockWidth, TextLayout.BlockHeight(lines.Count, size)), text.Alignment);
         for (int i = 0; i < lines.Count; i++)
         {
-            float lineWidth = Font.Measure(lines[i], size, text.Bold).X;
-            var at = new Vector2(origin.X + TextLayout.LineOffset(lineWidth, blockWidth, text.Alignment), origin.Y + i * size * TextLayout.LineSpacing);
+            var at = new Vector2(origin.X + TextLayout.LineOffset(lineWidths[i], blockWidth, text.Alignment), origin.Y + i * size * TextLayout.LineSpacing);
             Font.Draw(lines[i], at, size, text.Bold, colour);
         }
     }
@@ -117,8 +122,8 @@ public static class UiPainter
     {
         if (string.IsNullOrEmpty(c.Text)) return;
         var at = c.TextRect.Position;
-        if (c.TextShadow.A > 0f) Font.Draw(c.Text, at + Vector2.One, c.FontSize, c.Bold, ToRaylib(c.TextShadow));
-        Font.Draw(c.Text, at, c.FontSize, c.Bold, ToRaylib(c.TextColor));
+        if (c.TextShadow.A > 0f) Font.Draw(c.Text, at + Vector2.One, c.FontSize, c.Bold, RaylibSpace.Color(c.TextShadow));
+        Font.Draw(c.Text, at, c.FontSize, c.Bold, RaylibSpace.Color(c.TextColor));
     }
 
     // GUI textures are drawn whole; one sprite a texture, made once.
@@ -130,16 +135,10 @@ public static class UiPainter
         return sprite;
     }
 
-    /// <summary>
-    /// Uploads sprite textures through the host's GPU cache instead of the painter's own, so a
-    /// texture used in the scene and on a canvas is on the GPU once. Call before the first draw.
-    /// </summary>
-    public static void UseTextureSource(Func<Engine.Rendering.Texture2D, Raylib_cs.Texture2D> source) => textureSource = source;
-
     static UiFont StartUp()
     {
-        if (textureSource is null) ownTextures = new UiTextureCache();
-        sprites = new SpriteDrawer(textureSource ?? ownTextures!.Get);
+        ownTextures = new UiTextureCache();
+        sprites = new SpriteDrawer(ownTextures.Get);
         var found = UiFont.Find();
         TextLayout.Measurer = found;
         return found;
@@ -156,8 +155,4 @@ public static class UiPainter
         guiSprites.Clear();
         TextLayout.Measurer = new FixedWidthTextMeasurer();
     }
-
-    internal static Raylib_cs.Color ToRaylib(EngineColor c) => new(Channel(c.R), Channel(c.G), Channel(c.B), Channel(c.A));
-
-    static byte Channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

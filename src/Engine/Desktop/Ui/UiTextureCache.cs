@@ -18,21 +18,7 @@ internal sealed class UiTextureCache
             uploaded[texture] = (entry.Texture, texture.Version);
             return entry.Texture;
         }
-        RaylibTexture gpu;
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-        Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        var gpu = GpuCache.UploadTexture(texture, mipmaps: false);
         uploaded[texture] = (gpu, texture.Version);
         return gpu;
     }
