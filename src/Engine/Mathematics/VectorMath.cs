@@ -12,6 +12,9 @@ public static class VectorMath
     public static readonly Vector3 Forward = Vector3.UnitZ;
     public static readonly Vector3 Right = Vector3.UnitX;
 
+    /// <summary>The turn about +Y, in degrees, that points +Z along the direction's ground part: 0 along +Z, 90 along +X.</summary>
+    public static float HeadingOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * ScalarMath.Rad2Deg;
+
     /// <summary>True when no component is infinite or NaN.</summary>
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

@@ -15,7 +15,7 @@ public static class Fences
     {
         Vector3 d = end - start;
         float length = new Vector2(d.X, d.Z).Length();
-        float heading = MathF.Atan2(d.X, d.Z) * ScalarMath.Rad2Deg;
+        float heading = VectorMath.HeadingOf(d);
         var root = ArtObjects.Root("Fence", parent, start with { Y = 0f }, heading);
         // Lengths are rounded to half metres so fences of about the same length share meshes.
         float rounded = MathF.Max(0.5f, MathF.Round(length * 2f) / 2f);

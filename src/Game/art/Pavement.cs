@@ -38,7 +38,7 @@ public static class Pavement
     {
         Vector3 d = end - start;
         float length = new Vector2(d.X, d.Z).Length();
-        float heading = MathF.Atan2(d.X, d.Z) * ScalarMath.Rad2Deg;
+        float heading = VectorMath.HeadingOf(d);
         var root = ArtObjects.Root("Taxiway", parent, ((start + end) * 0.5f) with { Y = 0f }, heading);
         string key = $"taxiway:{length:0}x{width:0}";
         ArtObjects.Part("Asphalt", root.Transform, ArtCache.Mesh(key + ":surface", b => Surface(b, width, length, TaxiwayY, ArtMaterials.AsphaltTile)), ArtMaterials.Asphalt);

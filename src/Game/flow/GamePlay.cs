@@ -319,8 +319,7 @@ public sealed partial class GamePlay : Component
             return;
         }
         Preferences.SetString(ProgressKeys.Level, pressed.Name);
-        RestoreSound();
-        SceneManager.LoadScene(GameObject.Scene.BuildIndex);
+        res();
         AdService.ShowInterstitial();
     }
 
@@ -333,8 +332,7 @@ public sealed partial class GamePlay : Component
             return;
         }
         Preferences.SetString(ProgressKeys.Level, (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        RestoreSound();
-        SceneManager.LoadScene(GameObject.Scene.BuildIndex);
+        res();
     }
 
     /// <summary>True when this scene holds a level after the one being played.</summary>
@@ -366,14 +364,6 @@ public sealed partial class GamePlay : Component
 
     public void SimulatorLocker() => Lock(GameModes.Simulator);
 
-    void Lock(string mode)
-    {
-        string family = GameModes.UnlockPrefixOf(mode)!;
-        for (int j = 0; j < Levels.Length; j++)
-        {
-            bool open = Progress.IsLevelOpen(family, j + 2);
-            LockedLevels.At(j).SetActiveIfSet(!open);
-            Levels.At(j).SetActiveIfSet(open);
-        }
-    }
+    // The scene's buttons stand for every level after the first.
+    void Lock(string mode) => LevelLockers.Show(Levels, LockedLevels, GameModes.UnlockPrefixOf(mode)!, Levels.Length + 1);
 }

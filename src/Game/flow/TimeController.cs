@@ -44,9 +44,9 @@ public sealed class TimeController : Component
             timeToCompleteLevel = FreePlaySeconds;
             return;
         }
-        int level = LenientLevel();
-        for (int i = 0; i < timeToCompleteLevels.Length; i++)
-            if (i + 1 == level) timeToCompleteLevel = timeToCompleteLevels[i];
+        // A "Level" that is no number keeps the scene's own limit.
+        Progress.TryGetChosenLevel(out int level);
+        if (level >= 1 && level <= timeToCompleteLevels.Length) timeToCompleteLevel = timeToCompleteLevels[level - 1];
     }
 
     protected override void Start()
@@ -100,12 +100,5 @@ public sealed class TimeController : Component
         shownMinutes = minutes;
         shownSeconds = seconds;
         timeTM.Value = minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The stored level number, or 0 when "Level" holds no decimal number (the scene's limit then applies).</summary>
-    static int LenientLevel()
-    {
-        string text = Preferences.GetString(ProgressKeys.Level);
-        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : 0;
     }
 }

@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Platform;
 using Engine.Ui;
 using Game.Flow;
+using Game.Kits.Vehicles;
 
 namespace Game.Ground;
 
@@ -32,12 +33,12 @@ public abstract class FourWheelZone : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (IsWheel(other.Name)) CFS += 0.25f;
+        if (VehicleTags.IsWheel(other.Name)) CFS += 0.25f;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (IsWheel(other.Name)) CFS -= 0.25f;
+        if (VehicleTags.IsWheel(other.Name)) CFS -= 0.25f;
     }
 
     protected override void Update()
@@ -54,6 +55,4 @@ public abstract class FourWheelZone : Component
 
     /// <summary>Starts the count over (after a completion).</summary>
     protected void ResetCount() => CFS = 0f;
-
-    static bool IsWheel(string name) => name is "FL" or "FR" or "RR" or "RL";
 }

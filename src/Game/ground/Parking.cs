@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Physics;
 using Game.Flow;
+using Game.Kits.Vehicles;
 
 namespace Game.Ground;
 
@@ -12,8 +13,6 @@ namespace Game.Ground;
 /// </summary>
 public sealed class Parking : Component
 {
-    public const string FrontRightTag = "WheelFR", FrontLeftTag = "WheelFL", RearRightTag = "WheelRR", RearLeftTag = "WheelRL";
-
     public bool FrontLeft, FrontRight, RearLeft, RearRight;
     public static bool Success;
     /// <summary>The scene object named "Ground1".</summary>
@@ -46,13 +45,13 @@ public sealed class Parking : Component
     {
         switch (tag)
         {
-            case FrontRightTag:
+            case VehicleTags.WheelFR:
                 if (inside) currentparking = Name;
                 FrontRight = inside;
                 break;
-            case FrontLeftTag: FrontLeft = inside; break;
-            case RearRightTag: RearRight = inside; break;
-            case RearLeftTag: RearLeft = inside; break;
+            case VehicleTags.WheelFL: FrontLeft = inside; break;
+            case VehicleTags.WheelRR: RearRight = inside; break;
+            case VehicleTags.WheelRL: RearLeft = inside; break;
         }
     }
 

@@ -266,28 +266,7 @@ public sealed class UI_Manager : Component
 
     // ----- the looks -----
 
-    /// <summary>
-    /// One rule for the three modes: entry j shows level j + 2, open or locked by its key, while
-    /// j is less than the mode's level count minus 1; the entries beyond the mode's levels hide.
-    /// </summary>
-    void LevelLocker(string prefix, int levelCount)
-    {
-        for (int j = 0; j < Levels.Length; j++)
-        {
-            var locked = j < LockedLevels.Length ? LockedLevels[j] : null;
-            if (j < levelCount - 1)
-            {
-                bool open = Progress.IsLevelOpen(prefix, j + 2);
-                locked?.SetActive(!open);
-                Levels[j]?.SetActive(open);
-            }
-            else
-            {
-                locked?.SetActive(false);
-                Levels[j]?.SetActive(false);
-            }
-        }
-    }
+    void LevelLocker(string prefix, int levelCount) => LevelLockers.Show(Levels, LockedLevels, prefix, levelCount);
 
     void ShowOpenLook()
     {
@@ -317,7 +296,7 @@ public sealed class UI_Manager : Component
         return int.MaxValue;
     }
 
-    GameObject? AdsResultAt(int entry) => entry < AdsResult.Length ? AdsResult[entry] : null;
+    GameObject? AdsResultAt(int entry) => AdsResult.At(entry);
 
     /// <summary>Hides and at once shows a result panel, so it plays its entrance again.</summary>
     static void Restart(GameObject? panel)

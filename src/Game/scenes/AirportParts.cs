@@ -28,9 +28,6 @@ public static class AirportParts
     public static GameObject Standing(Transform parent, string name, Vector3 foot, float heading, Vector3 size) =>
         Wall(parent, name, foot + new Vector3(0f, size.Y * 0.5f, 0f), heading, size);
 
-    /// <summary>The heading of a direction on the ground: 0 along +Z, 90 along +X.</summary>
-    public static float HeadingOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * ScalarMath.Rad2Deg;
-
     /// <summary>The unit direction on the ground of a heading.</summary>
     public static Vector3 DirectionOf(float heading)
     {

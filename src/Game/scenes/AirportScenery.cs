@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Physics;
 using Game.Art;
 using static Game.Scenes.AirportMap;
@@ -124,7 +125,7 @@ public static class AirportScenery
         {
             var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
             Fences.Line(root, from, to);
-            Wall(root, "FenceLine", (from + to) * 0.5f + new Vector3(0f, 1.2f, 0f), HeadingOf(to - from), new Vector3(0.3f, 2.4f, Vector3.Distance(from, to)));
+            Wall(root, "FenceLine", (from + to) * 0.5f + new Vector3(0f, 1.2f, 0f), VectorMath.HeadingOf(to - from), new Vector3(0.3f, 2.4f, Vector3.Distance(from, to)));
         }
 
         var random = new Random(17);

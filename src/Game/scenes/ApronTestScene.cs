@@ -4,10 +4,10 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
 using Engine.Physics;
-using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Art;
+using Game.Flow;
 using Game.Kits.Vehicles;
 
 namespace Game.Scenes;
@@ -47,7 +47,7 @@ public static class ApronTestScene
         Bay(new Vector3(-16f, 0f, 30f));
         Hangar(new Vector3(-38f, 0f, 62f));
 
-        int selected = PlaneCatalog.Get(Preferences.GetInt("SelectedVehicle")).Index;
+        int selected = PlaneCatalog.Get(PlayedLevel.SelectedVehicle).Index;
         var planes = new GameObject[PlaneCatalog.Count];
         for (int i = 0; i < planes.Length; i++)
         {
@@ -82,15 +82,12 @@ public static class ApronTestScene
         Place("TaxiLine", cross, yellow, new Vector3(-8f, 0.004f, 3f));
     }
 
-    /// <summary>A traffic cone light enough to be knocked over.</summary>
+    /// <summary>A traffic cone light enough to be knocked over: the levels' cone, one shared mesh for all of them.</summary>
     static void Cone(Vector3 at)
     {
         var cone = new GameObject("Cone");
         cone.Transform.Position = at;
-        var orange = Paint("Cone", Palette.SafetyOrange);
-        Part(cone, MeshFactory.Box(new Vector3(0.5f, 0.05f, 0.5f)), Paint("ConeBase", Palette.Charcoal), new Vector3(0f, 0.025f, 0f));
-        Part(cone, MeshFactory.Cone(0.24f, 0.72f, 14), orange, new Vector3(0f, 0.38f, 0f));
-        Part(cone, MeshFactory.Cylinder(0.17f, 0.1f, 14), Paint("ConeBand", Palette.Reflective), new Vector3(0f, 0.42f, 0f));
+        Obstacles.TrafficCone(cone.Transform, Vector3.Zero);
         var box = cone.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.42f, 0.74f, 0.42f);
         box.Center = new Vector3(0f, 0.37f, 0f);
@@ -178,13 +175,6 @@ public static class ApronTestScene
     static GameObject Place(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null) =>
         MeshRenderer.Spawn(name, mesh, material, position, euler, scale);
 
-    static void Part(GameObject parent, Mesh mesh, Material material, Vector3 offset)
-    {
-        var part = Place(parent.Name + "Part", mesh, material, Vector3.Zero);
-        part.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        part.Transform.LocalPosition = offset;
-    }
-
     /// <summary>Keys 1 to 5 hand the controls to another plane, which takes the driven one's place.</summary>
     sealed class PlaneSwitcher : Component
     {
@@ -231,12 +221,12 @@ public static class ApronTestScene
 
         protected override void OnTriggerEnter(Collider other)
         {
-            if (Array.IndexOf(VehicleTags.WheelNames, other.Name) >= 0) wheels++;
+            if (VehicleTags.IsWheel(other.Name)) wheels++;
         }
 
         protected override void OnTriggerExit(Collider other)
         {
-            if (Array.IndexOf(VehicleTags.WheelNames, other.Name) >= 0) wheels--;
+            if (VehicleTags.IsWheel(other.Name)) wheels--;
         }
 
         protected override void Update()

@@ -31,7 +31,6 @@ public static class GameplayCanvas
         public required GameObject EngineHint;
         public required GameObject Meter;
         public required Image MeterFill;
-        public required GameObject LevelComplete;
         public required GameObject LevelFailed;
         public required GameObject TimeOver;
         public required GameObject ObstacleFailed;
@@ -101,7 +100,6 @@ public static class GameplayCanvas
             EngineHint = parts.EngineHint,
             Meter = parts.Meter,
             MeterFill = parts.MeterFill,
-            LevelComplete = complete.GameObject,
             LevelFailed = failed.GameObject,
             TimeOver = timeOver.GameObject,
             ObstacleFailed = obstacle.GameObject,

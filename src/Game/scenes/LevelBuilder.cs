@@ -154,7 +154,7 @@ public static class LevelBuilder
         var start = row.Start.Position with { Y = 0f };
         var middle = (start + (row.Goal.Position with { Y = 0f })) * 0.5f;
         float span = MathF.Max(120f, Vector3.Distance(start, middle));
-        var back = -AirportParts.DirectionOf(AirportParts.HeadingOf(middle - start));
+        var back = -AirportParts.DirectionOf(VectorMath.HeadingOf(middle - start));
         overview.Transform.Position = start + back * 50f + new Vector3(0f, 42f + span * 0.1f, 0f);
         overview.Transform.LookAt(Vector3.Lerp(start, middle, 0.6f));
         var camera = overview.AddComponent<Camera>();

@@ -114,7 +114,7 @@ public static class LevelDressing
             var along = (route[i] with { Y = 0f }) - from;
             float length = along.Length();
             if (length < 1f) continue;
-            float heading = HeadingOf(along);
+            float heading = VectorMath.HeadingOf(along);
             for (float s = spacing * 0.5f; s < length - 4f; s += spacing)
                 Markings.Arrow(level, from + along * (s / length) + new Vector3(0f, 0.35f, 0f), heading);
         }

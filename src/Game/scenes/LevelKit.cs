@@ -61,8 +61,7 @@ public static class LevelKit
     /// <summary>Barriers standing across a road on both sides of it, leaving a gap of the given width for the vehicle.</summary>
     public static LevelProp[] Gate(Vector3 centre, float heading, float gap)
     {
-        float radians = heading * ScalarMath.Deg2Rad;
-        var across = new Vector3(MathF.Cos(radians), 0f, -MathF.Sin(radians));
+        var across = AirportParts.DirectionOf(heading + 90f);
         // A barrier is 6 m wide; each stands with its inner end at the gap's edge.
         float reach = gap * 0.5f + 3f;
         return
@@ -110,7 +109,7 @@ public static class LevelKit
             int next = 1;
             while (next < route.Count - 1 && Vector3.Dot(places[i] - (route[next] with { Y = 0f }), (route[next] - route[next - 1]) with { Y = 0f }) > 0f) next++;
             var leg = route[next] - route[next - 1];
-            gates[i] = new LevelPose(places[i], MathF.Atan2(leg.X, leg.Z) * ScalarMath.Rad2Deg);
+            gates[i] = new LevelPose(places[i], VectorMath.HeadingOf(leg));
         }
         return gates;
     }

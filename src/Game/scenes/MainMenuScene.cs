@@ -19,7 +19,10 @@ namespace Game.Scenes;
 /// </summary>
 public static partial class MainMenuScene
 {
-    public const int WashLevels = 6, StuntLevels = 8, SimulatorLevels = 15;
+    // The menu offers the levels the gameplay scenes' tables hold.
+    static int WashLevels => LevelTableWash.Mode.Levels.Count;
+    static int StuntLevels => LevelTableStunt.Mode.Levels.Count;
+    static int SimulatorLevels => LevelTableSimulator.Mode.Levels.Count;
     const float StandRadius = 10f;
 
     public static void Build(Scene scene)

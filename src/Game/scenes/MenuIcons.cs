@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Art;
 
 namespace Game.Scenes;
 
@@ -13,7 +14,6 @@ namespace Game.Scenes;
 public static class MenuIcons
 {
     const int Size = 128;
-    static readonly Dictionary<string, Sprite> made = new();
 
     public static Sprite ArrowLeft => Icon("arrow-left", p => Stroke(Segment(p, new(0.62f, 0.22f), new(0.36f, 0.5f)), Segment(p, new(0.36f, 0.5f), new(0.62f, 0.78f)), 0.075f));
 
@@ -95,39 +95,27 @@ public static class MenuIcons
     });
 
     /// <summary>A button face (the bevelled shape) painted in a colour, for images that swap pictures rather than tints.</summary>
-    public static Sprite Face(string name, Color colour, float radius = 34f)
+    public static Sprite Face(string name, Color colour, float radius = 34f) => ArtCache.Get("ui-face:" + name, () =>
     {
-        lock (made)
-        {
-            if (made.TryGetValue("face-" + name, out var cached)) return cached;
-            var shape = UiShapes.Bevel(radius, 6f);
-            var source = shape.Texture;
-            var texture = new Texture2D("ui-face-" + name, source.Width, source.Height) { Repeat = false };
-            for (int y = 0; y < source.Height; y++)
-                for (int x = 0; x < source.Width; x++)
-                    texture.SetPixel(x, y, source.GetPixel(x, y) * colour);
-            texture.Apply();
-            var sprite = new Sprite(texture.Name, texture, border: shape.Border, pixelsPerUnit: shape.PixelsPerUnit);
-            made["face-" + name] = sprite;
-            return sprite;
-        }
-    }
+        var shape = UiShapes.Bevel(radius, 6f);
+        var source = shape.Texture;
+        var texture = new Texture2D("ui-face-" + name, source.Width, source.Height) { Repeat = false };
+        for (int y = 0; y < source.Height; y++)
+            for (int x = 0; x < source.Width; x++)
+                texture.SetPixel(x, y, source.GetPixel(x, y) * colour);
+        texture.Apply();
+        return new Sprite(texture.Name, texture, border: shape.Border, pixelsPerUnit: shape.PixelsPerUnit);
+    });
 
-    static Sprite Icon(string name, Func<Vector2, float> coverage)
+    static Sprite Icon(string name, Func<Vector2, float> coverage) => ArtCache.Get("ui-icon:" + name, () =>
     {
-        lock (made)
-        {
-            if (made.TryGetValue(name, out var cached)) return cached;
-            var texture = new Texture2D("icon-" + name, Size, Size) { Repeat = false };
-            for (int y = 0; y < Size; y++)
-                for (int x = 0; x < Size; x++)
-                    texture.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(coverage(new Vector2(x + 0.5f, y + 0.5f) / Size), 0f, 1f)));
-            texture.Apply();
-            var sprite = new Sprite(texture.Name, texture);
-            made[name] = sprite;
-            return sprite;
-        }
-    }
+        var texture = new Texture2D("icon-" + name, Size, Size) { Repeat = false };
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(coverage(new Vector2(x + 0.5f, y + 0.5f) / Size), 0f, 1f)));
+        texture.Apply();
+        return new Sprite(texture.Name, texture);
+    });
 
     static float Speaker(Vector2 p)
     {

@@ -58,7 +58,7 @@ public sealed class VehicleCamera : Component
         Vector3 pivot = target.Position + Vector3.UnitY * (distance * 0.1f + 1f);
 
         var ahead = VectorMath.ProjectOnPlane(target.Forward, Vector3.UnitY);
-        float wanted = VectorMath.IsZero(ahead) ? heading : MathF.Atan2(ahead.X, ahead.Z) * ScalarMath.Rad2Deg;
+        float wanted = VectorMath.IsZero(ahead) ? heading : VectorMath.HeadingOf(ahead);
         float dt = Time.DeltaTime;
         if (!placed) heading = wanted;
         else heading += ScalarMath.DeltaAngle(heading, wanted) * Ease(TurnSharpness, dt);

@@ -203,7 +203,7 @@ public sealed class VehicleController : Component
         if (upsideDownTime < RightingDelay) return;
         upsideDownTime = 0f;
         var heading = VectorMath.ProjectOnPlane(frame.Forward, Vector3.UnitY);
-        float yaw = VectorMath.IsZero(heading) ? 0f : MathF.Atan2(heading.X, heading.Z) * ScalarMath.Rad2Deg;
+        float yaw = VectorMath.IsZero(heading) ? 0f : VectorMath.HeadingOf(heading);
         float lift = 0f;
         for (int i = 0; i < wheels.Length; i++) lift = Math.Max(lift, wheels[i].Radius + MathF.Abs(wheels[i].Mount.Y));
         Transform.SetPositionAndRotation(frame.Position + Vector3.UnitY * (lift + 1f), RotationMath.Euler(0f, yaw, 0f));

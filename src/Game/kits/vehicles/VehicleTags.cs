@@ -19,6 +19,12 @@ public static class VehicleTags
     /// <summary>The wheel collider objects' names, front left, front right, rear right, rear left.</summary>
     public static readonly string[] WheelNames = { "FL", "FR", "RR", "RL" };
 
+    /// <summary>The wheel collider objects' tags, one a wheel.</summary>
+    public const string WheelFL = "WheelFL", WheelFR = "WheelFR", WheelRR = "WheelRR", WheelRL = "WheelRL";
+
     /// <summary>The wheel collider objects' tags, in the order of <see cref="WheelNames"/>.</summary>
-    public static readonly string[] WheelTagNames = { "WheelFL", "WheelFR", "WheelRR", "WheelRL" };
+    public static readonly string[] WheelTagNames = { WheelFL, WheelFR, WheelRR, WheelRL };
+
+    /// <summary>True for the name of one of a vehicle's wheel collider objects.</summary>
+    public static bool IsWheel(string name) => Array.IndexOf(WheelNames, name) >= 0;
 }
