@@ -33,8 +33,7 @@ public static class PlaneBuilder
         var bodyMaterial = PlaneArt.BodyMaterial(model);
         bodyMaterial.MainTexture = PlaneArt.CleanTexture(model);
 
-        var root = new GameObject(name ?? model.VehicleName);
-        if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
+        var root = ArtObjects.Root(name ?? model.VehicleName, parent, Vector3.Zero);
         var rig = root.AddComponent<PlaneRig>();
         rig.Model = model;
         rig.BodyMaterial = bodyMaterial;
@@ -65,17 +64,13 @@ public static class PlaneBuilder
         }
         (rig.FL, rig.FR, rig.RR, rig.RL) = (wheels[0], wheels[1], wheels[2], wheels[3]);
 
-        var cockpit = new GameObject("CockpitView");
-        cockpit.Transform.SetParent(root.Transform, worldPositionStays: false);
-        cockpit.Transform.LocalPosition = model.CockpitEye;
-        rig.CockpitView = cockpit.Transform;
+        rig.CockpitView = ArtObjects.Root("CockpitView", root.Transform, model.CockpitEye).Transform;
 
-        var chase = new GameObject("ChaseView");
-        chase.Transform.SetParent(root.Transform, worldPositionStays: false);
         var f = model.Fuselage;
         var eye = new Vector3(0f, f.AxisHeight + f.Height + 2f + f.Length * 0.12f, f.TailZ - f.Length * 0.7f - 4f);
         var target = new Vector3(0f, f.AxisHeight + f.Height * 0.5f, f.NoseZ * 0.3f);
-        chase.Transform.SetLocalPositionAndRotation(eye, RotationMath.LookRotation(target - eye));
+        var chase = ArtObjects.Root("ChaseView", root.Transform, eye);
+        chase.Transform.LocalRotation = RotationMath.LookRotation(target - eye);
         rig.ChaseView = chase.Transform;
         return root;
     }
