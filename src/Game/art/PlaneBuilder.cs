@@ -13,7 +13,8 @@ namespace Game.Art;
 ///   Body                  painted body (the shared body material)
 ///     Trim, Glass, Engines, NavLights
 ///     Propeller / Fan ... rotors, each at its hub
-///   FL, FR, RR, RL        wheels, each at its centre, with its tyre mesh
+///   FL, FR, RR, RL        wheel pivots, each at its centre
+///     Tyre                the tyre mesh, which spins and steers while the pivot stays put
 ///   CockpitView           the pilot's eye
 ///   ChaseView             behind and above, looking at the plane
 /// </code>
@@ -58,9 +59,8 @@ public static class PlaneBuilder
         var wheels = new Transform[4];
         for (int i = 0; i < 4; i++)
         {
-            var wheel = ArtObjects.Part(PlaneRig.WheelNames[i], root.Transform, i < 2 ? parts.NoseWheel : parts.MainWheel, ArtMaterials.Gloss);
-            wheel.Transform.LocalPosition = centres[i];
-            wheels[i] = wheel.Transform;
+            var wheel = ArtObjects.Root(PlaneRig.WheelNames[i], root.Transform, centres[i]);
+            wheels[i] = ArtObjects.Part("Tyre", wheel.Transform, i < 2 ? parts.NoseWheel : parts.MainWheel, ArtMaterials.Gloss).Transform;
         }
         (rig.FL, rig.FR, rig.RR, rig.RL) = (wheels[0], wheels[1], wheels[2], wheels[3]);
 

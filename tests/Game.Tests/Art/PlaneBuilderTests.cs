@@ -64,21 +64,26 @@ public sealed class PlaneBuilderTests
         var rig = plane.GetComponent<PlaneRig>()!;
         var body = rig.Body!.Transform;
         float bodyCentre = plane.Transform.TransformPoint(model.Colliders.BodyCentre).Y;
+        var pivots = new Vector3[4];
         for (int i = 0; i < 4; i++)
         {
             string name = PlaneRig.WheelNames[i];
             var wheel = Assert.Single(all, o => o.Name == name);
-            Assert.Same(wheel.Transform, rig.Wheel(i));
+            pivots[i] = wheel.Transform.LocalPosition;
+            // The wheel object is an empty pivot; its child "Tyre", which the rig points at, draws the tyre centred on it.
+            var tyre = rig.Wheel(i)!;
+            Assert.Same(wheel.Transform, tyre.Parent);
+            Assert.Equal("Tyre", tyre.GameObject.Name);
+            Assert.Null(wheel.GetComponent<MeshRenderer>());
             Assert.False(wheel.Transform.IsChildOf(body), $"{name} must not move with the body");
-            // The wheel object is its own pivot: it carries the tyre, centred on it.
-            var tyre = wheel.GetComponent<MeshRenderer>()!;
-            Assert.True(Vector3.Distance(tyre.Bounds.Center, wheel.Transform.Position) < 0.05f, $"{name}'s tyre is off its pivot");
+            var look = tyre.GameObject.GetComponent<MeshRenderer>()!;
+            Assert.True(Vector3.Distance(look.Bounds.Center, wheel.Transform.Position) < 0.05f, $"{name}'s tyre is off its pivot");
             Assert.True(wheel.Transform.Position.Y < bodyCentre, $"{name} is not below the body");
             Assert.Equal(0f, wheel.Transform.Position.Y - model.Gear.WheelRadius, 3);
         }
-        // Front wheels are ahead of rear ones; left ones are left of right ones.
-        Assert.True(rig.FL!.LocalPosition.Z > rig.RL!.LocalPosition.Z && rig.FR!.LocalPosition.Z > rig.RR!.LocalPosition.Z);
-        Assert.True(rig.FL.LocalPosition.X < rig.FR.LocalPosition.X && rig.RL.LocalPosition.X < rig.RR!.LocalPosition.X);
+        // Front wheels are ahead of rear ones; left ones are left of right ones (order FL, FR, RR, RL).
+        Assert.True(pivots[0].Z > pivots[3].Z && pivots[1].Z > pivots[2].Z);
+        Assert.True(pivots[0].X < pivots[1].X && pivots[3].X < pivots[2].X);
     }
 
     [Theory]

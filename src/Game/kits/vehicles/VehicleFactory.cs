@@ -22,21 +22,15 @@ public static class VehicleFactory
 
     /// <summary>
     /// Makes a plane built by <see cref="PlaneBuilder"/> drivable, with colliders where its model's
-    /// hints say and the model's ground tuning. The plane's rig then points at the wheels'
-    /// visuals, which roll and steer, while the wheel objects with their colliders stay fixed.
+    /// hints say and the model's ground tuning. The controller rolls and steers the wheels' tyres,
+    /// which the plane's rig points at, while the wheel objects with their colliders stay fixed.
     /// </summary>
     public static VehicleController? MakeDrivable(GameObject plane, PlaneModel model)
     {
         var hints = model.Colliders;
-        var controller = MakeDrivable(plane, TuningFor(model),
+        return MakeDrivable(plane, TuningFor(model),
             new Bounds(hints.BodyCentre, hints.BodySize * 0.5f), hints.WheelRadius,
             new Bounds(hints.WingCentre, hints.WingSize * 0.5f));
-        if (controller is null || plane.GetComponent<PlaneRig>() is not { } rig) return controller;
-        rig.FL = Visual(rig.FL);
-        rig.FR = Visual(rig.FR);
-        rig.RR = Visual(rig.RR);
-        rig.RL = Visual(rig.RL);
-        return controller;
     }
 
     /// <summary>
@@ -64,8 +58,6 @@ public static class VehicleFactory
             TopPitch = jet ? 1.45f : 1.7f,
         };
     }
-
-    static Transform? Visual(Transform? wheel) => wheel is null ? null : WheelLookup.Visual(wheel) ?? wheel;
 
     /// <summary>
     /// Makes the vehicle drivable. Boxes are in the root's frame; the wheel objects must lie
@@ -115,9 +107,8 @@ public static class VehicleFactory
     }
 
     /// <summary>
-    /// The wheel object gets its ball and tag. Its look must be a child that can roll and ride
-    /// the spring while the ball stays put, so a mesh drawn by the wheel object itself moves
-    /// into a new child "Tyre", which the controller takes as the visual.
+    /// The wheel object gets its ball and tag. Its look is its child (see <see cref="WheelLookup.Visual"/>),
+    /// which rolls and rides the spring while the ball stays put.
     /// </summary>
     static void FitWheel(GameObject wheel, string tag, float radius)
     {
@@ -125,14 +116,6 @@ public static class VehicleFactory
         var ball = wheel.GetComponent<SphereCollider>() ?? wheel.AddComponent<SphereCollider>();
         ball.Radius = radius;
         ball.IsTrigger = true;
-        if (wheel.GetComponent<MeshRenderer>() is not { } drawn) return;
-        var tyre = new GameObject(WheelLookup.VisualName);
-        tyre.Transform.SetParent(wheel.Transform, worldPositionStays: false);
-        var look = tyre.AddComponent<MeshRenderer>();
-        look.Mesh = drawn.Mesh;
-        look.Material = drawn.Material;
-        look.CastShadows = drawn.CastShadows;
-        drawn.Enabled = false;
     }
 
     static void Box(GameObject vehicle, string name, string tag, Bounds box)

@@ -5,7 +5,7 @@ namespace Game.Kits.Vehicles;
 /// <summary>Finds a vehicle's wheel objects and their visuals below its root.</summary>
 internal static class WheelLookup
 {
-    /// <summary>The name a wheel's visual child is given when the factory makes one.</summary>
+    /// <summary>The name of a wheel's visual child, the part that rolls and steers.</summary>
     internal const string VisualName = "Tyre";
 
     /// <summary>The first object of that name below the root, depth first, not looking into other vehicles parked below it.</summary>
