@@ -36,8 +36,8 @@ internal static class WingRecipe
         var f = model.Fuselage;
         var t = model.Tail;
         float sweep = PlaneModel.Tan(t.FinSweep);
-        float finLeadZ = f.TailZ + t.FinRootChord * 1.02f;
-        float finRoot = f.RoofAt(f.StationAt(finLeadZ - t.FinRootChord * 0.5f)) - 0.08f;
+        var (finLeadZ, roofY) = FinRoot(model);
+        float finRoot = roofY - 0.08f;
         Vector3 finTip = default;
         if (t.Layout == TailLayout.TwinFins)
         {
@@ -72,11 +72,18 @@ internal static class WingRecipe
     /// <summary>The top of the (single) fin, where a tail light or a T-tail sits.</summary>
     public static Vector3 FinTop(PlaneModel model)
     {
+        var t = model.Tail;
+        var (finLeadZ, roofY) = FinRoot(model);
+        return new Vector3(0f, roofY + t.FinHeight, finLeadZ - t.FinHeight * PlaneModel.Tan(t.FinSweep) - t.FinTipChord * 0.5f);
+    }
+
+    /// <summary>Where the fin meets the fuselage: its leading edge's z and the roof's height under the fin's middle.</summary>
+    static (float LeadZ, float RoofY) FinRoot(PlaneModel model)
+    {
         var f = model.Fuselage;
         var t = model.Tail;
-        float finLeadZ = f.TailZ + t.FinRootChord * 1.02f;
-        float root = f.RoofAt(f.StationAt(finLeadZ - t.FinRootChord * 0.5f));
-        return new Vector3(0f, root + t.FinHeight, finLeadZ - t.FinHeight * PlaneModel.Tan(t.FinSweep) - t.FinTipChord * 0.5f);
+        float leadZ = f.TailZ + t.FinRootChord * 1.02f;
+        return (leadZ, f.RoofAt(f.StationAt(leadZ - t.FinRootChord * 0.5f)));
     }
 
     /// <summary>The height of the wing's middle at a distance out from the centreline.</summary>
