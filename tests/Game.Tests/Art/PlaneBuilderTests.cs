@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Platform;
 using Engine.Rendering;
+using Engine.Tests.Platform;
 using Game.Art;
 
 namespace Game.Tests.Art;
@@ -38,18 +38,9 @@ public sealed class PlaneBuilderTests
     [InlineData(int.MaxValue)]
     public void An_unknown_vehicle_index_gives_the_free_plane_and_a_log_line(int index)
     {
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (_, line) => lines.Add(line);
-        Log.AddSink(sink);
-        try
-        {
-            Assert.Same(PlaneCatalog.All[0], PlaneCatalog.Get(index));
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
-        Assert.Contains(lines, l => l.Contains(index.ToString()));
+        using var log = new CapturedLog();
+        Assert.Same(PlaneCatalog.All[0], PlaneCatalog.Get(index));
+        Assert.Contains(log.Lines, l => l.Message.Contains(index.ToString()));
     }
 
     [Theory]
