@@ -41,8 +41,7 @@ public class GoalZoneTests
 
     static GameObject[] Wheels(LevelFixture level)
     {
-        var all = new List<GameObject>();
-        level.Game.World.ActiveScene.CollectAllObjects(all);
+        var all = level.Game.AllObjects();
         return all.Where(o => o.Name is "FL" or "FR" or "RR" or "RL").ToArray();
     }
 

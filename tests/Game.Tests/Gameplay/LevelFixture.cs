@@ -59,12 +59,7 @@ public sealed class LevelFixture
     public float TimeScale => Game.World.Clock.TimeScale;
 
     /// <summary>Any object of the scene by name, shown or hidden.</summary>
-    public GameObject Any(string name)
-    {
-        var all = new List<GameObject>();
-        Game.World.ActiveScene.CollectAllObjects(all);
-        return all.First(o => o.Name == name);
-    }
+    public GameObject Any(string name) => Game.AnyObject(name);
 
     /// <summary>The fixture's objects a test adds to while the scene is built (lookups see nothing until it is loaded).</summary>
     public sealed record Built(GameObject Ui, GameObject FlightControls, GameObject VehicleControls, GameObject VehicleCamera, GameObject FlightCamera, GameObject PlayerPlane);
