@@ -161,4 +161,22 @@ public sealed class LevelFixture
         go.SetActive(false);
         return go;
     }
+
+    /// <summary>A zone's progress meter under the UI: "Meter" (shown when full) and its "MeterFill" image.</summary>
+    public static (GameObject Meter, Image Fill) Meter(GameObject ui)
+    {
+        var meter = Child("Meter", ui);
+        return (meter, Child("MeterFill", meter).AddComponent<Image>());
+    }
+
+    /// <summary>An object at a world position with a trigger box of that size.</summary>
+    public static GameObject TriggerBox(string name, Vector3 position, Vector3 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        return go;
+    }
 }
