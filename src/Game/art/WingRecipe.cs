@@ -12,7 +12,7 @@ internal static class WingRecipe
         var w = model.Wing;
         float rootY = model.WingRootY;
         Vector3 tip = model.WingTipLead;
-        foreach (float s in FuselageRecipe.Sides)
+        foreach (float s in Shapes.Sides)
         {
             Shapes.Slab(body, new Vector3(0f, rootY, w.RootZ), w.RootChord, Mirror(tip, s), w.TipChord, w.Thickness, Vector3.UnitY, Color.White, LiveryLayout.Wing);
             if (w.WingletHeight > 0f)
@@ -42,7 +42,7 @@ internal static class WingRecipe
         if (t.Layout == TailLayout.TwinFins)
         {
             float cant = t.FinCant * ScalarMath.Deg2Rad;
-            foreach (float s in FuselageRecipe.Sides)
+            foreach (float s in Shapes.Sides)
             {
                 var root = new Vector3(s * t.FinSpacing * 0.5f, finRoot - 0.1f, finLeadZ);
                 var tip = root + new Vector3(s * t.FinHeight * MathF.Sin(cant), t.FinHeight * MathF.Cos(cant), -t.FinHeight * sweep);
@@ -65,7 +65,7 @@ internal static class WingRecipe
         };
         float half = t.StabSpan * 0.5f;
         var stabTip = stabRoot + new Vector3(half, half * PlaneModel.Tan(t.StabDihedral), -half * PlaneModel.Tan(t.StabSweep));
-        foreach (float s in FuselageRecipe.Sides)
+        foreach (float s in Shapes.Sides)
             Shapes.Slab(body, stabRoot, t.StabRootChord, Mirror(stabTip, s), t.StabTipChord, 0.1f, Vector3.UnitY, Color.White, LiveryLayout.Wing);
     }
 
