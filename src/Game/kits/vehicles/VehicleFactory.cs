@@ -65,24 +65,14 @@ public static class VehicleFactory
     /// </summary>
     public static VehicleController? MakeDrivable(GameObject vehicle, VehicleTuning tuning, Bounds body, float wheelRadius, Bounds? wings = null)
     {
-        var wheelObjects = new GameObject[VehicleTags.WheelNames.Length];
-        for (int i = 0; i < wheelObjects.Length; i++)
-        {
-            var wheel = WheelLookup.Find(vehicle.Transform, VehicleTags.WheelNames[i]);
-            if (wheel is null)
-            {
-                Log.Error($"vehicle \"{vehicle.Name}\": no wheel object named \"{VehicleTags.WheelNames[i]}\"; it is left undrivable");
-                return null;
-            }
-            wheelObjects[i] = wheel.GameObject;
-        }
+        if (WheelLookup.FindAll(vehicle.Transform, vehicle.Name, "it is left undrivable") is not { } wheels) return null;
         if (!(float.IsFinite(wheelRadius) && wheelRadius > 0f))
         {
             Log.Warn($"vehicle \"{vehicle.Name}\": wheel radius {wheelRadius} is not a size; using 0.4");
             wheelRadius = 0.4f;
         }
 
-        for (int i = 0; i < wheelObjects.Length; i++) FitWheel(wheelObjects[i], VehicleTags.WheelTagNames[i], wheelRadius);
+        for (int i = 0; i < wheels.Length; i++) FitWheel(wheels[i].GameObject, VehicleTags.WheelTagNames[i], wheelRadius);
         Box(vehicle, "Body", VehicleTags.Body, body);
         if (wings is { } wingBox) Box(vehicle, "Wings", GameObject.Untagged, wingBox);
 
@@ -93,7 +83,7 @@ public static class VehicleFactory
         rb.ContinuousCollision = true;
         // Drawn between physics steps, so the plane and the chase view glide at any frame rate.
         rb.Interpolate = true;
-        rb.CenterOfMass = LowCentre(wheelObjects, vehicle.Transform, tuning.CenterOfMassHeight);
+        rb.CenterOfMass = LowCentre(wheels, vehicle.Transform, tuning.CenterOfMassHeight);
 
         var engine = vehicle.GetComponent<AudioSource>() ?? vehicle.AddComponent<AudioSource>();
         engine.Clip = tuning.Engine == EngineSound.Jet ? ClipSynth.Jet() : ClipSynth.EngineHum();
@@ -135,10 +125,10 @@ public static class VehicleFactory
     }
 
     /// <summary>Between the four wheels, a little above their centres: low enough that turns and ramps do not roll it over.</summary>
-    static System.Numerics.Vector3 LowCentre(GameObject[] wheels, Transform root, float height)
+    static System.Numerics.Vector3 LowCentre(Transform[] wheels, Transform root, float height)
     {
         var sum = System.Numerics.Vector3.Zero;
-        foreach (var wheel in wheels) sum += root.InverseTransformPoint(wheel.Transform.Position);
+        foreach (var wheel in wheels) sum += root.InverseTransformPoint(wheel.Position);
         var centre = sum / wheels.Length;
         return centre + new System.Numerics.Vector3(0f, height, 0f);
     }
