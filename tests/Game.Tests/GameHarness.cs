@@ -44,6 +44,18 @@ public sealed class GameHarness
 
     public bool IsActive(string name) => GameObject.Find(name) is not null;
 
+    /// <summary>Every object of the scene, shown or hidden.</summary>
+    public List<GameObject> AllObjects()
+    {
+        var all = new List<GameObject>();
+        World.ActiveScene.CollectAllObjects(all);
+        return all;
+    }
+
+    /// <summary>An object by name, shown or hidden; fails the test when the scene has none.</summary>
+    public GameObject AnyObject(string name) =>
+        AllObjects().FirstOrDefault(o => o.Name == name) ?? throw new Xunit.Sdk.XunitException($"no object named \"{name}\"");
+
     /// <summary>Taps the widget of that name and runs the frame that delivers the tap.</summary>
     public void Click(string name)
     {

@@ -20,9 +20,8 @@ internal static class ArtObjects
     /// <summary>A child that draws one mesh with one material.</summary>
     public static GameObject Part(string name, Transform parent, Mesh mesh, Material material, Vector3 localPosition = default)
     {
-        var go = MeshRenderer.Spawn(name, mesh, material, localPosition);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.GetComponent<MeshRenderer>()!.CastShadows = material.Mode == RenderMode.Opaque;
+        var go = Root(name, parent, localPosition);
+        Draw(go, mesh, material);
         return go;
     }
 

@@ -61,7 +61,7 @@ public static class Buildings
         float y = MathF.Min(5f, buildingHeight * 0.45f), reach = 16f;
         Shapes.Box(b, foot + new Vector3(0f, y, reach * 0.5f), new Vector3(3f, 3f, reach), Palette.LightGrey);
         Shapes.Box(b, foot + new Vector3(0f, y, reach + 1.5f), new Vector3(4f, 3.4f, 3f), Palette.MidGrey);
-        foreach (float x in new[] { -1f, 1f })
+        foreach (float x in Shapes.Sides)
             Shapes.Box(b, foot + new Vector3(x, (y - 1.5f) * 0.5f, reach - 2f), new Vector3(0.35f, y - 1.5f, 0.35f), Frame);
         Shapes.Box(b, foot + new Vector3(0f, 0.5f, reach - 2f), new Vector3(2.6f, 0.6f, 1.2f), Palette.DarkGrey);
     }
@@ -78,7 +78,7 @@ public static class Buildings
         ArtObjects.Part("Floor", root.Transform, ArtCache.Mesh(key + ":floor", b => Pavement.Surface(b, width, depth, 0.03f, ArtMaterials.ConcreteTile)), ArtMaterials.Concrete);
         ArtObjects.Part("Walls", root.Transform, ArtCache.Mesh(key + ":walls", b =>
         {
-            foreach (float s in new[] { -1f, 1f })
+            foreach (float s in Shapes.Sides)
             {
                 Shapes.Box(b, new Vector3(s * (hw - 0.25f), wallHeight * 0.5f, 0f), new Vector3(0.5f, wallHeight, depth), HangarWall);
                 // Door panels slid back against the side walls.

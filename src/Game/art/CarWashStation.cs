@@ -21,7 +21,7 @@ public static class CarWashStation
         float hw = width * 0.5f, hl = length * 0.5f;
         var frame = ArtObjects.Part("Frame", root.Transform, ArtCache.Mesh(key + ":frame", b =>
         {
-            foreach (float s in new[] { -1f, 1f })
+            foreach (float s in Shapes.Sides)
             {
                 Shapes.Box(b, new Vector3(s * hw, 1.2f, 0f), new Vector3(0.4f, 2.4f, length), Palette.White);
                 foreach (float z in new[] { -hl, hl })
@@ -41,7 +41,7 @@ public static class CarWashStation
         ArtObjects.Part("Brushes", equipment.Transform, ArtCache.Mesh(key + ":brushes", b =>
         {
             var up = Shapes.AxisRotation(Vector3.UnitY);
-            foreach (float s in new[] { -1f, 1f })
+            foreach (float s in Shapes.Sides)
             {
                 Shapes.Lathe(b, new Vector3(s * (hw - 1.4f), 0.2f, 0f), up, [new(0f, 0f), new(0.7f, 0.1f), new(0.8f, 1.5f), new(0.7f, 3.6f), new(0f, 3.7f)], 10, s < 0f ? Blue : Palette.SkyBlue);
                 Shapes.Box(b, new Vector3(s * (hw - 1.4f), height - 0.3f, 0f), new Vector3(0.2f, 0.6f, 0.2f), Palette.Steel);

@@ -49,11 +49,11 @@ internal static class EngineRecipe
                 // Exhaust stubs under the cowling.
                 float z = f.NoseZ - f.Length * f.NoseLength * 0.8f;
                 var (hw, hh, cy) = f.Section(f.StationAt(z));
-                foreach (float s in FuselageRecipe.Sides)
+                foreach (float s in Shapes.Sides)
                     Shapes.Cylinder(metal, new Vector3(s * hw * 0.8f, cy - hh * 0.55f, z), new Vector3(s * (hw * 0.8f + 0.12f), cy - hh * 0.75f, z - 0.15f), 0.05f, 6, Palette.DarkGrey);
                 return;
             case EngineLayout.Internal:
-                foreach (float s in FuselageRecipe.Sides)
+                foreach (float s in Shapes.Sides)
                 {
                     var from = new Vector3(s * e.Offset, f.AxisHeight - 0.05f, f.TailZ + 0.3f);
                     // A cup open to the back: the recessed floor, the inner wall out to the lip, then the outside forward.
@@ -62,7 +62,7 @@ internal static class EngineRecipe
                 }
                 return;
         }
-        foreach (float s in FuselageRecipe.Sides)
+        foreach (float s in Shapes.Sides)
         {
             Vector3 front = NacelleAxis(model, s);
             float r = e.Radius, l = e.Length;

@@ -32,14 +32,14 @@ internal static class FuselageRecipe
             float side = f.Section(t).HalfWidth;
             float bottom = g.WheelRadius * 1.4f, top = f.BellyAt(t) + f.Height * 0.35f;
             float length = g.WheelRadius * 7f;
-            foreach (float s in Sides)
+            foreach (float s in Shapes.Sides)
                 Fairing(body, new Vector3(s * (side - 0.2f), bottom, 0f), new Vector3(s * (side + 0.35f), top, 0f), g.MainZ + length * 0.45f, length, LiveryLayout.Belly);
         }
         if (model.Engines.Layout == EngineLayout.Internal)
         {
             float z = model.Wing.RootZ + 0.4f;
             var (hw, hh, cy) = f.Section(f.StationAt(z));
-            foreach (float s in Sides)
+            foreach (float s in Shapes.Sides)
             {
                 var inner = new Vector3(s * hw * 0.6f, cy - hh * 0.9f, z);
                 var outer = new Vector3(s * (hw + 0.3f), cy - hh * 0.1f, z);
@@ -117,6 +117,4 @@ internal static class FuselageRecipe
         }
         Shapes.Hexahedron(glass, c, Color.White);
     }
-
-    public static readonly float[] Sides = [-1f, 1f];
 }

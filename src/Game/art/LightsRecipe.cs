@@ -31,7 +31,7 @@ internal static class LightsRecipe
         {
             var e = model.Engines;
             var glow = new Color(1f, 0.45f, 0.12f);
-            foreach (float s in FuselageRecipe.Sides)
+            foreach (float s in Shapes.Sides)
             {
                 Span<Vector2> disc = [new(0f, 0f), new(e.Radius * 0.8f, 0f), new(e.Radius * 0.8f, 0.04f), new(0f, 0.04f)];
                 Shapes.Lathe(lamps, new Vector3(s * e.Offset, f.AxisHeight - 0.05f, f.TailZ + 0.3f - e.Length * 0.7f - 0.06f), Quaternion.Identity, disc, 10, glow);

@@ -97,8 +97,8 @@ public static class Markings
     static void Corners(MeshBuilder b, Vector2 size, Color color)
     {
         float hx = size.X * 0.5f - 0.6f, hz = size.Y * 0.5f - 0.6f, arm = MathF.Min(size.X, size.Y) * 0.15f;
-        foreach (float sx in new[] { -1f, 1f })
-            foreach (float sz in new[] { -1f, 1f })
+        foreach (float sx in Shapes.Sides)
+            foreach (float sz in Shapes.Sides)
             {
                 Pavement.Stripe(b, sx * (hx - arm * 0.5f), sz * hz, arm, 0.2f, PaintY + 0.002f, color);
                 Pavement.Stripe(b, sx * hx, sz * (hz - arm * 0.5f), 0.2f, arm, PaintY + 0.002f, color);

@@ -46,12 +46,12 @@ public static class Pavement
         {
             float y = TaxiwayY + PaintLift;
             Stripe(b, 0f, 0f, 0.3f, length, y, Palette.MarkingYellow);
-            foreach (float s in Sides) Stripe(b, s * (width * 0.5f - 0.6f), 0f, 0.15f, length, y, Palette.MarkingYellow);
+            foreach (float s in Shapes.Sides) Stripe(b, s * (width * 0.5f - 0.6f), 0f, 0.15f, length, y, Palette.MarkingYellow);
         }), ArtMaterials.Painted);
         ArtObjects.Part("EdgeLights", root.Transform, ArtCache.Mesh(key + ":lamps", b =>
         {
             for (float z = -length * 0.5f; z <= length * 0.5f; z += 30f)
-                foreach (float s in Sides) Lamp(b, new Vector3(s * (width * 0.5f + 0.5f), 0.2f, z), Palette.LampBlue);
+                foreach (float s in Shapes.Sides) Lamp(b, new Vector3(s * (width * 0.5f + 0.5f), 0.2f, z), Palette.LampBlue);
         }), ArtMaterials.Lamp);
         return root;
     }
@@ -104,13 +104,11 @@ public static class Pavement
     internal static void Lamp(MeshBuilder b, Vector3 at, Color color) =>
         Shapes.Box(b, at, new Vector3(0.35f, 0.35f, 0.35f), color, RotationMath.Euler(0f, 45f, 0f));
 
-    static readonly float[] Sides = [-1f, 1f];
-
     static void RunwayPaint(MeshBuilder b, float length, float width, float heading)
     {
         float y = RunwayY + PaintLift, hl = length * 0.5f;
         Color white = Palette.MarkingWhite;
-        foreach (float end in Sides)
+        foreach (float end in Shapes.Sides)
         {
             // Piano keys across the threshold, leaving the middle for the numbers.
             float keysZ = end * (hl - 20f);
@@ -127,17 +125,17 @@ public static class Pavement
             Vector3 across = new(-end, 0f, 0f);
             PaintedGlyphs.AddText(b, number, new Vector3(0f, y, end * (hl - 45f)), across, along, Vector3.UnitY, 18f, white);
             // Aiming-point blocks a third of the way in.
-            foreach (float s in Sides) Stripe(b, s * width * 0.22f, end * (hl - 150f), 6f, 45f, y, white);
+            foreach (float s in Shapes.Sides) Stripe(b, s * width * 0.22f, end * (hl - 150f), 6f, 45f, y, white);
         }
         for (float z = -hl + 75f; z < hl - 75f; z += 50f) Stripe(b, 0f, z + 15f, 0.9f, 30f, y, white);
-        foreach (float s in Sides) Stripe(b, s * (width * 0.5f - 1f), 0f, 0.9f, length - 4f, y, white);
+        foreach (float s in Shapes.Sides) Stripe(b, s * (width * 0.5f - 1f), 0f, 0.9f, length - 4f, y, white);
     }
 
     static void RunwayLamps(MeshBuilder b, float length, float width)
     {
         float hl = length * 0.5f;
         for (float z = -hl; z <= hl + 0.1f; z += 60f)
-            foreach (float s in Sides) Lamp(b, new Vector3(s * (width * 0.5f + 1.5f), 0.25f, z), Palette.LampWhite);
+            foreach (float s in Shapes.Sides) Lamp(b, new Vector3(s * (width * 0.5f + 1.5f), 0.25f, z), Palette.LampWhite);
         // Green where a plane lands over the −Z end, red where the runway runs out at +Z.
         for (float x = -width * 0.5f; x <= width * 0.5f + 0.1f; x += width / 8f)
         {

@@ -13,7 +13,8 @@ namespace Game.Art;
 ///   Body                  painted body (the shared body material)
 ///     Trim, Glass, Engines, NavLights
 ///     Propeller / Fan ... rotors, each at its hub
-///   FL, FR, RR, RL        wheels, each at its centre, with its tyre mesh
+///   FL, FR, RR, RL        wheel pivots, each at its centre
+///     Tyre                the tyre mesh, which spins and steers while the pivot stays put
 ///   CockpitView           the pilot's eye
 ///   ChaseView             behind and above, looking at the plane
 /// </code>
@@ -33,8 +34,7 @@ public static class PlaneBuilder
         var bodyMaterial = PlaneArt.BodyMaterial(model);
         bodyMaterial.MainTexture = PlaneArt.CleanTexture(model);
 
-        var root = new GameObject(name ?? model.VehicleName);
-        if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
+        var root = ArtObjects.Root(name ?? model.VehicleName, parent, Vector3.Zero);
         var rig = root.AddComponent<PlaneRig>();
         rig.Model = model;
         rig.BodyMaterial = bodyMaterial;
@@ -59,23 +59,18 @@ public static class PlaneBuilder
         var wheels = new Transform[4];
         for (int i = 0; i < 4; i++)
         {
-            var wheel = ArtObjects.Part(PlaneRig.WheelNames[i], root.Transform, i < 2 ? parts.NoseWheel : parts.MainWheel, ArtMaterials.Gloss);
-            wheel.Transform.LocalPosition = centres[i];
-            wheels[i] = wheel.Transform;
+            var wheel = ArtObjects.Root(PlaneRig.WheelNames[i], root.Transform, centres[i]);
+            wheels[i] = ArtObjects.Part("Tyre", wheel.Transform, i < 2 ? parts.NoseWheel : parts.MainWheel, ArtMaterials.Gloss).Transform;
         }
         (rig.FL, rig.FR, rig.RR, rig.RL) = (wheels[0], wheels[1], wheels[2], wheels[3]);
 
-        var cockpit = new GameObject("CockpitView");
-        cockpit.Transform.SetParent(root.Transform, worldPositionStays: false);
-        cockpit.Transform.LocalPosition = model.CockpitEye;
-        rig.CockpitView = cockpit.Transform;
+        rig.CockpitView = ArtObjects.Root("CockpitView", root.Transform, model.CockpitEye).Transform;
 
-        var chase = new GameObject("ChaseView");
-        chase.Transform.SetParent(root.Transform, worldPositionStays: false);
         var f = model.Fuselage;
         var eye = new Vector3(0f, f.AxisHeight + f.Height + 2f + f.Length * 0.12f, f.TailZ - f.Length * 0.7f - 4f);
         var target = new Vector3(0f, f.AxisHeight + f.Height * 0.5f, f.NoseZ * 0.3f);
-        chase.Transform.SetLocalPositionAndRotation(eye, RotationMath.LookRotation(target - eye));
+        var chase = ArtObjects.Root("ChaseView", root.Transform, eye);
+        chase.Transform.LocalRotation = RotationMath.LookRotation(target - eye);
         rig.ChaseView = chase.Transform;
         return root;
     }

@@ -6,9 +6,8 @@ namespace Game.Art;
 
 /// <summary>
 /// Sits on a built plane's root and points at the parts other code drives: the body and its
-/// shared material, the four wheels (each object's own transform is its spin and steer pivot,
-/// at the wheel's centre; spin about local X, steer about local Y), the camera anchors and the
-/// rotors (spin about local Z). Copies of the plane get a rig that points at the copy's parts.
+/// shared material, the four tyres (each the "Tyre" child of its wheel object, centred on it;
+/// spin about local X, steer about local Y), the camera anchors and the rotors (spin about local Z). Copies of the plane get a rig that points at the copy's parts.
 /// </summary>
 public sealed class PlaneRig : Component
 {

@@ -108,7 +108,7 @@ public static class ServiceVehicles
             c[i] = new Vector3(bottomCentre.X + (right ? hx : -hx), p.Y, p.Z + (front ? 0.02f : -0.06f));
         }
         Shapes.Hexahedron(glass, c, Color.White);
-        foreach (float s in new[] { -1f, 1f })
+        foreach (float s in Shapes.Sides)
             Shapes.Box(glass, new Vector3(bottomCentre.X + s * (size.X * 0.5f + 0.01f), (y0 + y1) * 0.5f, bottomCentre.Z - size.Z * 0.1f), new Vector3(0.04f, y1 - y0, size.Z * 0.5f), Color.White);
     }
 
@@ -117,14 +117,14 @@ public static class ServiceVehicles
     {
         var wheel = ArtCache.Get($"vehicle-wheel:{radius:0.##}", () => GearRecipe.WheelMesh("VehicleWheel", radius, radius * 0.7f, twin: false));
         foreach (float z in axles)
-            foreach (float s in new[] { -1f, 1f })
+            foreach (float s in Shapes.Sides)
                 b.AddMesh(wheel, Matrix4x4.CreateTranslation(s * track, radius, z), Color.White);
     }
 
     /// <summary>Two headlamps, two tail lamps and an optional amber beacon.</summary>
     static void Lamps(MeshBuilder b, float y, float front, float back, float halfWidth, Vector3? beacon)
     {
-        foreach (float s in new[] { -1f, 1f })
+        foreach (float s in Shapes.Sides)
         {
             Shapes.Box(b, new Vector3(s * halfWidth * 0.75f, y, front), new Vector3(0.3f, 0.18f, 0.06f), Palette.LampWhite);
             Shapes.Box(b, new Vector3(s * halfWidth * 0.8f, y, back), new Vector3(0.25f, 0.15f, 0.06f), Palette.LampRed);

@@ -12,6 +12,9 @@ namespace Game.Art;
 /// </summary>
 public static class Shapes
 {
+    /// <summary>The two signs a mirrored pair of parts is built with: left then right (or back then front).</summary>
+    internal static readonly float[] Sides = [-1f, 1f];
+
     /// <summary>
     /// A flat four-cornered face, corners in order around it (either way round), that looks
     /// toward <paramref name="outward"/>; its texture runs across <paramref name="uv"/> from p0 to

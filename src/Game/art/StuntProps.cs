@@ -82,7 +82,7 @@ public static class StuntProps
         ArtObjects.Draw(root, ArtCache.Mesh(key, b =>
         {
             const int stripes = 6;
-            foreach (float s in new[] { -1f, 1f })
+            foreach (float s in Shapes.Sides)
                 for (int i = 0; i < stripes; i++)
                 {
                     float y0 = height * i / stripes, y1 = height * (i + 1) / stripes;

@@ -74,7 +74,7 @@ public static class TireShopArt
             Shapes.Beam(b, new Vector3(x, 0.2f, 1.2f), new Vector3(x, 1.2f, -1.2f), 0.16f, Palette.MarkingYellow);
         }
         Shapes.Box(b, new Vector3(0f, 1.3f, 0f), new Vector3(2f, 0.2f, 2.8f), Palette.MarkingYellow);
-        foreach (float z in new[] { -1f, 1f })
+        foreach (float z in Shapes.Sides)
             Shapes.Box(b, new Vector3(0f, 1.45f, z), new Vector3(1.6f, 0.1f, 0.4f), Palette.Rubber);
     }
 

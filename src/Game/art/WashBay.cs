@@ -36,11 +36,11 @@ public static class WashBay
         {
             foreach (float z in portals)
             {
-                foreach (float s in new[] { -1f, 1f })
+                foreach (float s in Shapes.Sides)
                     Shapes.Box(b, new Vector3(s * hw, height * 0.5f, z), new Vector3(0.7f, height, 0.7f), Steel);
                 Shapes.Box(b, new Vector3(0f, height, z), new Vector3(width + 0.7f, 0.8f, 0.8f), Steel);
             }
-            foreach (float s in new[] { -1f, 1f })
+            foreach (float s in Shapes.Sides)
                 Shapes.Box(b, new Vector3(s * hw, height, 0f), new Vector3(0.5f, 0.5f, length * 0.6f), Steel);
             Shapes.Box(b, new Vector3(0f, height + 1.2f, portals[0] - 0.1f), new Vector3(8f, 1.6f, 0.2f), Palette.White);
             Shapes.Box(b, new Vector3(0f, height + 1.2f, portals[0] - 0.22f), new Vector3(7.4f, 1.1f, 0.05f), BrushBlue);

@@ -12,7 +12,7 @@ internal static class WingRecipe
         var w = model.Wing;
         float rootY = model.WingRootY;
         Vector3 tip = model.WingTipLead;
-        foreach (float s in FuselageRecipe.Sides)
+        foreach (float s in Shapes.Sides)
         {
             Shapes.Slab(body, new Vector3(0f, rootY, w.RootZ), w.RootChord, Mirror(tip, s), w.TipChord, w.Thickness, Vector3.UnitY, Color.White, LiveryLayout.Wing);
             if (w.WingletHeight > 0f)
@@ -36,13 +36,13 @@ internal static class WingRecipe
         var f = model.Fuselage;
         var t = model.Tail;
         float sweep = PlaneModel.Tan(t.FinSweep);
-        float finLeadZ = f.TailZ + t.FinRootChord * 1.02f;
-        float finRoot = f.RoofAt(f.StationAt(finLeadZ - t.FinRootChord * 0.5f)) - 0.08f;
+        var (finLeadZ, roofY) = FinRoot(model);
+        float finRoot = roofY - 0.08f;
         Vector3 finTip = default;
         if (t.Layout == TailLayout.TwinFins)
         {
             float cant = t.FinCant * ScalarMath.Deg2Rad;
-            foreach (float s in FuselageRecipe.Sides)
+            foreach (float s in Shapes.Sides)
             {
                 var root = new Vector3(s * t.FinSpacing * 0.5f, finRoot - 0.1f, finLeadZ);
                 var tip = root + new Vector3(s * t.FinHeight * MathF.Sin(cant), t.FinHeight * MathF.Cos(cant), -t.FinHeight * sweep);
@@ -65,18 +65,25 @@ internal static class WingRecipe
         };
         float half = t.StabSpan * 0.5f;
         var stabTip = stabRoot + new Vector3(half, half * PlaneModel.Tan(t.StabDihedral), -half * PlaneModel.Tan(t.StabSweep));
-        foreach (float s in FuselageRecipe.Sides)
+        foreach (float s in Shapes.Sides)
             Shapes.Slab(body, stabRoot, t.StabRootChord, Mirror(stabTip, s), t.StabTipChord, 0.1f, Vector3.UnitY, Color.White, LiveryLayout.Wing);
     }
 
     /// <summary>The top of the (single) fin, where a tail light or a T-tail sits.</summary>
     public static Vector3 FinTop(PlaneModel model)
     {
+        var t = model.Tail;
+        var (finLeadZ, roofY) = FinRoot(model);
+        return new Vector3(0f, roofY + t.FinHeight, finLeadZ - t.FinHeight * PlaneModel.Tan(t.FinSweep) - t.FinTipChord * 0.5f);
+    }
+
+    /// <summary>Where the fin meets the fuselage: its leading edge's z and the roof's height under the fin's middle.</summary>
+    static (float LeadZ, float RoofY) FinRoot(PlaneModel model)
+    {
         var f = model.Fuselage;
         var t = model.Tail;
-        float finLeadZ = f.TailZ + t.FinRootChord * 1.02f;
-        float root = f.RoofAt(f.StationAt(finLeadZ - t.FinRootChord * 0.5f));
-        return new Vector3(0f, root + t.FinHeight, finLeadZ - t.FinHeight * PlaneModel.Tan(t.FinSweep) - t.FinTipChord * 0.5f);
+        float leadZ = f.TailZ + t.FinRootChord * 1.02f;
+        return (leadZ, f.RoofAt(f.StationAt(leadZ - t.FinRootChord * 0.5f)));
     }
 
     /// <summary>The height of the wing's middle at a distance out from the centreline.</summary>

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Tests.Platform;
 
 namespace Engine.Tests.Core;
 
@@ -159,21 +160,12 @@ public class LifecycleTests
         var t = new TestWorld();
         t.World.RethrowComponentErrors = false;
         var journal = new List<string>();
-        var errors = new List<string>();
-        void Sink(Engine.Platform.LogLevel level, string line) { if (level == Engine.Platform.LogLevel.Error) errors.Add(line); }
-        Engine.Platform.Log.AddSink(Sink);
-        try
-        {
-            new GameObject("bad").AddComponent<Faulty>();
-            Add(new GameObject("good"), journal);
-            t.RunFrames(1, 0.0);
-        }
-        finally
-        {
-            Engine.Platform.Log.RemoveSink(Sink);
-        }
+        using var log = new CapturedLog();
+        new GameObject("bad").AddComponent<Faulty>();
+        Add(new GameObject("good"), journal);
+        t.RunFrames(1, 0.0);
         Assert.Contains("good:Update", journal);
-        Assert.Contains(errors, e => e.Contains("Faulty on \"bad\" failed in Update"));
+        Assert.Contains(log.Lines, e => e.Level == Engine.Platform.LogLevel.Error && e.Message.Contains("Faulty on \"bad\" failed in Update"));
     }
 
     sealed class Faulty : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Engine.Platform;
+using Engine.Tests.Platform;
 
 namespace Engine.Tests.Physics;
 
@@ -32,20 +32,11 @@ public class BadSettingsTests
         var ball = scene.Ball("Ball", new Vector3(0f, 5f, 0f), 0.5f);
         ball.AddComponent<Rigidbody>().UseGravity = false;
         scene.RunSteps(1);
-        var lines = new List<string>();
-        void Sink(LogLevel level, string line) => lines.Add(line);
-        Log.AddSink(Sink);
-        try
-        {
-            spoil(ball);
-        }
-        finally
-        {
-            Log.RemoveSink(Sink);
-        }
+        var log = new CapturedLog();
+        using (log) spoil(ball);
         scene.RunSteps(2);
 
-        Assert.Contains(lines, l => l.Contains(setting) && l.Contains("\"Ball\""));
+        Assert.Contains(log.Lines, l => l.Message.Contains(setting) && l.Message.Contains("\"Ball\""));
         Assert.True(kept(ball));
         Assert.True(Physics3D.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit));
         Assert.Equal(5.5f, hit.Point.Y, 1e-3f); // the ball is still whole and in place

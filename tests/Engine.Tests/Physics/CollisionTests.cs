@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Platform;
+using Engine.Tests.Platform;
 
 namespace Engine.Tests.Physics;
 
@@ -133,30 +134,18 @@ public class CollisionTests
     {
         using var scene = new PhysicsScene();
         scene.World.RethrowComponentErrors = false;
-        var errors = new List<string>();
-        void Sink(LogLevel level, string line)
-        {
-            if (level == LogLevel.Error) errors.Add(line);
-        }
-        Log.AddSink(Sink);
-        try
-        {
-            scene.Ground();
-            var crate = scene.Box("Crate", new Vector3(0f, 0.6f, 0f), Vector3.One);
-            crate.AddComponent<Rigidbody>();
-            crate.AddComponent<Faulty>();
-            var log = crate.AddComponent<ContactLog>();
+        using var errors = new CapturedLog();
+        scene.Ground();
+        var crate = scene.Box("Crate", new Vector3(0f, 0.6f, 0f), Vector3.One);
+        crate.AddComponent<Rigidbody>();
+        crate.AddComponent<Faulty>();
+        var log = crate.AddComponent<ContactLog>();
 
-            scene.RunSteps(20);
+        scene.RunSteps(20);
 
-            Assert.Single(log.Of("CollisionEnter"));
-            var error = Assert.Single(errors);
-            Assert.Contains("Faulty on \"Crate\" failed in OnCollisionEnter", error);
-            Assert.NotEmpty(log.Of("CollisionStay"));
-        }
-        finally
-        {
-            Log.RemoveSink(Sink);
-        }
+        Assert.Single(log.Of("CollisionEnter"));
+        var error = Assert.Single(errors.Lines, l => l.Level == LogLevel.Error).Message;
+        Assert.Contains("Faulty on \"Crate\" failed in OnCollisionEnter", error);
+        Assert.NotEmpty(log.Of("CollisionStay"));
     }
 }

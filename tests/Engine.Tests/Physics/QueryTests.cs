@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Engine.Platform;
+using Engine.Tests.Platform;
 
 namespace Engine.Tests.Physics;
 
@@ -68,18 +68,9 @@ public class QueryTests
     public void A_ray_with_no_direction_hits_nothing_and_says_why()
     {
         using var scene = Row();
-        var lines = new List<string>();
-        void Sink(LogLevel level, string line) => lines.Add(line);
-        Log.AddSink(Sink);
-        try
-        {
-            Assert.False(Physics3D.Raycast(Vector3.Zero, Vector3.Zero, out _));
-        }
-        finally
-        {
-            Log.RemoveSink(Sink);
-        }
-        Assert.Contains(lines, l => l.Contains("no direction"));
+        using var log = new CapturedLog();
+        Assert.False(Physics3D.Raycast(Vector3.Zero, Vector3.Zero, out _));
+        Assert.Contains(log.Lines, l => l.Message.Contains("no direction"));
     }
 
     [Fact]

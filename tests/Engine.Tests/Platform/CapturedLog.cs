@@ -2,7 +2,10 @@ using Engine.Platform;
 
 namespace Engine.Tests.Platform;
 
-/// <summary>Collects the log lines written while it lives and keeps them off the console.</summary>
+/// <summary>
+/// Collects the log lines written while it lives and keeps them off the console. Both test
+/// projects use this one file (Game.Tests links it in).
+/// </summary>
 public sealed class CapturedLog : IDisposable
 {
     readonly bool wasWritingToConsole;
@@ -21,6 +24,15 @@ public sealed class CapturedLog : IDisposable
     public int Count(LogLevel level) => Lines.Count(l => l.Level == level);
 
     public bool Has(LogLevel level, string fragment) => Lines.Any(l => l.Level == level && l.Message.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>Error lines that contain the fragment.</summary>
+    public int Errors(string fragment) => Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>Warnings and errors that contain the fragment.</summary>
+    public int Warnings(string fragment) => Lines.Count(l => l.Level >= LogLevel.Warning && l.Message.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>The messages of the warnings and errors, in order.</summary>
+    public IEnumerable<string> WarningMessages => Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message);
 
     public void Dispose()
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
-using Engine.Platform;
 using Engine.Rendering;
+using Engine.Tests.Platform;
 using Engine.Ui;
 
 namespace Engine.Tests.Ui;
@@ -10,17 +10,13 @@ namespace Engine.Tests.Ui;
 /// <summary>A world with an event system and a 1920 × 1080 screen (one screen pixel a reference pixel), with helpers to build canvases and press widgets.</summary>
 public sealed class UiFixture : IDisposable
 {
-    readonly List<string> warnings = new();
-    readonly Action<LogLevel, string> sink;
+    readonly CapturedLog log = new();
 
     public UiFixture(int width = 1920, int height = 1080)
     {
         Screen.SetSize(width, height);
         Events = World.AddSystem(new EventSystem());
         TextLayout.Measurer = new FixedWidthTextMeasurer();
-        sink = (level, line) => { if (level >= LogLevel.Warning) warnings.Add(line); };
-        Log.AddSink(sink);
-        Log.WriteToConsole = false;
     }
 
     public TestWorld Test { get; } = new();
@@ -28,7 +24,7 @@ public sealed class UiFixture : IDisposable
     public EventSystem Events { get; }
 
     /// <summary>Warnings and errors logged since the fixture was made.</summary>
-    public IReadOnlyList<string> Warnings => warnings;
+    public IEnumerable<string> Warnings => log.WarningMessages;
 
     public Canvas Canvas(string name = "Canvas", int sortOrder = 0)
     {
@@ -68,11 +64,7 @@ public sealed class UiFixture : IDisposable
     public static Vector2 CentreOf(Component widget) =>
         RectTransform.ScreenRectOf(widget.Transform, Screen.Width, Screen.Height).Center;
 
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
-        Log.WriteToConsole = true;
-    }
+    public void Dispose() => log.Dispose();
 }
 
 /// <summary>Writes the wired methods it gets into a journal, by name.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Platform;
 using Engine.Rendering;
+using Engine.Tests.Platform;
 using Game.Art;
 
 namespace Game.Tests.Art;
@@ -38,18 +38,9 @@ public sealed class PlaneBuilderTests
     [InlineData(int.MaxValue)]
     public void An_unknown_vehicle_index_gives_the_free_plane_and_a_log_line(int index)
     {
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (_, line) => lines.Add(line);
-        Log.AddSink(sink);
-        try
-        {
-            Assert.Same(PlaneCatalog.All[0], PlaneCatalog.Get(index));
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
-        Assert.Contains(lines, l => l.Contains(index.ToString()));
+        using var log = new CapturedLog();
+        Assert.Same(PlaneCatalog.All[0], PlaneCatalog.Get(index));
+        Assert.Contains(log.Lines, l => l.Message.Contains(index.ToString()));
     }
 
     [Theory]
@@ -64,21 +55,26 @@ public sealed class PlaneBuilderTests
         var rig = plane.GetComponent<PlaneRig>()!;
         var body = rig.Body!.Transform;
         float bodyCentre = plane.Transform.TransformPoint(model.Colliders.BodyCentre).Y;
+        var pivots = new Vector3[4];
         for (int i = 0; i < 4; i++)
         {
             string name = PlaneRig.WheelNames[i];
             var wheel = Assert.Single(all, o => o.Name == name);
-            Assert.Same(wheel.Transform, rig.Wheel(i));
+            pivots[i] = wheel.Transform.LocalPosition;
+            // The wheel object is an empty pivot; its child "Tyre", which the rig points at, draws the tyre centred on it.
+            var tyre = rig.Wheel(i)!;
+            Assert.Same(wheel.Transform, tyre.Parent);
+            Assert.Equal("Tyre", tyre.GameObject.Name);
+            Assert.Null(wheel.GetComponent<MeshRenderer>());
             Assert.False(wheel.Transform.IsChildOf(body), $"{name} must not move with the body");
-            // The wheel object is its own pivot: it carries the tyre, centred on it.
-            var tyre = wheel.GetComponent<MeshRenderer>()!;
-            Assert.True(Vector3.Distance(tyre.Bounds.Center, wheel.Transform.Position) < 0.05f, $"{name}'s tyre is off its pivot");
+            var look = tyre.GameObject.GetComponent<MeshRenderer>()!;
+            Assert.True(Vector3.Distance(look.Bounds.Center, wheel.Transform.Position) < 0.05f, $"{name}'s tyre is off its pivot");
             Assert.True(wheel.Transform.Position.Y < bodyCentre, $"{name} is not below the body");
             Assert.Equal(0f, wheel.Transform.Position.Y - model.Gear.WheelRadius, 3);
         }
-        // Front wheels are ahead of rear ones; left ones are left of right ones.
-        Assert.True(rig.FL!.LocalPosition.Z > rig.RL!.LocalPosition.Z && rig.FR!.LocalPosition.Z > rig.RR!.LocalPosition.Z);
-        Assert.True(rig.FL.LocalPosition.X < rig.FR.LocalPosition.X && rig.RL.LocalPosition.X < rig.RR!.LocalPosition.X);
+        // Front wheels are ahead of rear ones; left ones are left of right ones (order FL, FR, RR, RL).
+        Assert.True(pivots[0].Z > pivots[3].Z && pivots[1].Z > pivots[2].Z);
+        Assert.True(pivots[0].X < pivots[1].X && pivots[3].X < pivots[2].X);
     }
 
     [Theory]

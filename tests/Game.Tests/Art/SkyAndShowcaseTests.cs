@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Game.Art;
 
@@ -59,17 +58,15 @@ public sealed class SkyAndShowcaseTests
     [InlineData(ShowcaseView.Planes, "Night")]
     public void The_showcase_builds_every_plane_and_stays_cheap_to_draw(ShowcaseView view, string sky)
     {
-        var world = new World { RethrowComponentErrors = true };
-        world.Scenes.Add("Showcase", scene => ArtShowcase.Build(scene, view, Preset(sky)));
-        SceneManager.LoadScene(0);
-        for (int i = 0; i < 30; i++) FrameLoop.RunFrame(world, 1.0 / 60.0);
+        var art = new ArtFixture().Load("Showcase", scene => ArtShowcase.Build(scene, view, Preset(sky)));
+        art.RunFrames(29);
 
         for (int i = 0; i < PlaneCatalog.Count; i++)
             Assert.NotNull(GameObject.Find("Vehicle" + i)?.GetComponent<PlaneRig>());
         var camera = Camera.Current!;
         Assert.True(camera.CompareTag(Camera.MainCameraTag));
         var list = new DrawList();
-        list.Build(world.ActiveScene, camera, 16f / 9f);
+        list.Build(art.World.ActiveScene, camera, 16f / 9f);
         Assert.InRange(list.TriangleCount, 5_000, 80_000);
         // Copies share meshes and materials, so the batches are far fewer than the renderers.
         Assert.True(list.Batches.Length < list.VisibleCount, $"{list.Batches.Length} batches for {list.VisibleCount} renderers");
@@ -78,35 +75,29 @@ public sealed class SkyAndShowcaseTests
     [Fact]
     public void Staff_swing_their_legs_while_walking_and_stand_straight_when_stopped()
     {
-        var world = new World { RethrowComponentErrors = true };
-        world.Scenes.Add("Walk", _ => StaffFigure.Build(null, Vector3.Zero));
-        SceneManager.LoadScene(0);
-        FrameLoop.RunFrame(world, 1.0 / 60.0);
+        var art = new ArtFixture().Load("Walk", _ => StaffFigure.Build(null, Vector3.Zero));
         var staff = GameObject.Find("Staff")!;
         var left = staff.Transform.Find("LegLeft")!;
         var right = staff.Transform.Find("LegRight")!;
-        for (int i = 0; i < 10; i++) FrameLoop.RunFrame(world, 1.0 / 60.0);
+        art.RunFrames(10);
         // Legs swing opposite ways about the hip.
         Assert.True(left.Forward.Z < 0.999f && right.Forward.Z < 0.999f);
         Assert.True(left.Forward.Y * right.Forward.Y < 0f);
 
         staff.GetComponent<WalkCycle>()!.Walking = false;
-        FrameLoop.RunFrame(world, 1.0 / 60.0);
+        art.RunFrames(1);
         Assert.True(Vector3.Distance(left.Forward, Vector3.UnitZ) < 1e-4f);
     }
 
     [Fact]
     public void Rain_keeps_falling_without_leaving_the_viewer()
     {
-        var world = new World { RethrowComponentErrors = true };
-        world.Scenes.Add("Rain", _ => Weather.Rain(null, new Vector3(0f, 2f, 0f)));
-        SceneManager.LoadScene(0);
-        FrameLoop.RunFrame(world, 1.0 / 60.0);
+        var art = new ArtFixture().Load("Rain", _ => Weather.Rain(null, new Vector3(0f, 2f, 0f)));
         var streaks = GameObject.Find("Rain")!.Transform.Find("Streaks")!;
         var heights = new List<float>();
         for (int i = 0; i < 120; i++)
         {
-            FrameLoop.RunFrame(world, 1.0 / 60.0);
+            art.RunFrames(1);
             heights.Add(streaks.LocalPosition.Y);
         }
         float top = -RainFall.Height * 0.5f;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Platform;
+using Engine.Tests.Platform;
 using Engine.Ui;
 using Game.Flow;
 using Game.Scenes;
@@ -55,7 +56,7 @@ public class LoadingBarTests
     [Fact]
     public void An_unknown_mode_loads_nothing_and_the_full_bar_stays_with_one_log_line()
     {
-        using var log = new CapturedLogLines();
+        using var log = new CapturedLog();
         OpenLevelLoading("Race");
         game.RunFrames(600);
         Assert.Equal(SceneNames.MainMenu, game.World.ActiveScene.Name);

@@ -25,13 +25,6 @@ public class GameplaySceneTests
         return game.Load(scene);
     }
 
-    static List<GameObject> All(GameHarness game)
-    {
-        var all = new List<GameObject>();
-        game.World.ActiveScene.CollectAllObjects(all);
-        return all;
-    }
-
     [Theory]
     [InlineData(SceneNames.Wash, 6)]
     [InlineData(SceneNames.Stunt, 8)]
@@ -39,7 +32,7 @@ public class GameplaySceneTests
     public void Each_gameplay_scene_holds_what_the_levels_and_panels_rely_on(string scene, int levels)
     {
         var game = Play(scene, 1);
-        var all = All(game);
+        var all = game.AllObjects();
 
         var ui = GameObject.FindWithTag("UI")!;
         Assert.Equal(new[] { "Hud", "LevelComplete", "LevelFailed", "PausePanel" }, Enumerable.Range(0, 4).Select(i => ui.Transform.GetChild(i).GameObject.Name));
@@ -153,11 +146,11 @@ public class GameplaySceneTests
     public void The_last_level_of_a_mode_offers_no_next_level_and_an_earlier_one_does()
     {
         var game = Play(SceneNames.Stunt, 8);
-        All(game).First(o => o.Name == "LevelComplete").SetActive(true);
+        game.AnyObject("LevelComplete").SetActive(true);
         Assert.False(game.IsActive(nameof(GamePlay.NextLevel)));
 
         game = Play(SceneNames.Stunt, 7);
-        All(game).First(o => o.Name == "LevelComplete").SetActive(true);
+        game.AnyObject("LevelComplete").SetActive(true);
         Assert.True(game.IsActive(nameof(GamePlay.NextLevel)));
     }
 

@@ -18,15 +18,9 @@ public class GoalZoneTests
         new(mode, levelNumber, built =>
         {
             var ui = built.Ui;
-            var meter = LevelFixture.Child("Meter", ui);
-            var fill = LevelFixture.Child("MeterFill", meter).AddComponent<Image>();
+            var (meter, fill) = LevelFixture.Meter(ui);
             fill.Type = ImageType.Filled;
-            var zone = new GameObject("GoalZone");
-            zone.Transform.Position = Zone;
-            var box = zone.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(6f, 3f, 8f);
-            var goal = zone.AddComponent<T>();
+            var goal = LevelFixture.TriggerBox("GoalZone", Zone, new Vector3(6f, 3f, 8f)).AddComponent<T>();
             goal.progress = fill;
             goal.FullImage = meter;
             if (goal is ParkingGoal parking) parking.controls = built.VehicleControls;
@@ -41,8 +35,7 @@ public class GoalZoneTests
 
     static GameObject[] Wheels(LevelFixture level)
     {
-        var all = new List<GameObject>();
-        level.Game.World.ActiveScene.CollectAllObjects(all);
+        var all = level.Game.AllObjects();
         return all.Where(o => o.Name is "FL" or "FR" or "RR" or "RL").ToArray();
     }
 

@@ -59,12 +59,7 @@ public sealed class LevelFixture
     public float TimeScale => Game.World.Clock.TimeScale;
 
     /// <summary>Any object of the scene by name, shown or hidden.</summary>
-    public GameObject Any(string name)
-    {
-        var all = new List<GameObject>();
-        Game.World.ActiveScene.CollectAllObjects(all);
-        return all.First(o => o.Name == name);
-    }
+    public GameObject Any(string name) => Game.AnyObject(name);
 
     /// <summary>The fixture's objects a test adds to while the scene is built (lookups see nothing until it is loaded).</summary>
     public sealed record Built(GameObject Ui, GameObject FlightControls, GameObject VehicleControls, GameObject VehicleCamera, GameObject FlightCamera, GameObject PlayerPlane);
@@ -164,6 +159,24 @@ public sealed class LevelFixture
     {
         var go = Child(name, parent);
         go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A zone's progress meter under the UI: "Meter" (shown when full) and its "MeterFill" image.</summary>
+    public static (GameObject Meter, Image Fill) Meter(GameObject ui)
+    {
+        var meter = Child("Meter", ui);
+        return (meter, Child("MeterFill", meter).AddComponent<Image>());
+    }
+
+    /// <summary>An object at a world position with a trigger box of that size.</summary>
+    public static GameObject TriggerBox(string name, Vector3 position, Vector3 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
         return go;
     }
 }

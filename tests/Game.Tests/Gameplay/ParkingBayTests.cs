@@ -14,12 +14,7 @@ public class ParkingBayTests
         {
             new GameObject("refuler");
             new GameObject("Ground1");
-            var bay = new GameObject("Bay7");
-            bay.Transform.Position = new Vector3(0f, 0f, 20f);
-            var box = bay.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(6f, 3f, 6f);
-            var parking = bay.AddComponent<Parking>();
+            var parking = LevelFixture.TriggerBox("Bay7", new Vector3(0f, 0f, 20f), new Vector3(6f, 3f, 6f)).AddComponent<Parking>();
             parking.parkm = new GameObject("ParkMessage");
             var car = new GameObject("Car");
             car.AddComponent<Rigidbody>().IsKinematic = true;

@@ -14,12 +14,7 @@ public class StuntGoalTests
     /// <summary>A stunt fixture level with a goal lot and a bus (tagged "bus", with a body) parked outside it.</summary>
     static LevelFixture WithLot() => new("Stunt", "7", _ =>
     {
-        var lot = new GameObject("GoalZone");
-        lot.Transform.Position = Lot;
-        var box = lot.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(8f, 4f, 8f);
-        lot.AddComponent<ParkingLot>();
+        LevelFixture.TriggerBox("GoalZone", Lot, new Vector3(8f, 4f, 8f)).AddComponent<ParkingLot>();
         var bus = new GameObject("Bus") { Tag = ParkingLot.VehicleTag };
         bus.AddComponent<Rigidbody>().UseGravity = false;
         bus.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 4f);

@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
+using Engine.Tests.Platform;
 using Engine.Ui;
 using Game.Flow;
 using Game.Menu;
@@ -103,7 +104,7 @@ public class MainMenuTests
     [Fact]
     public void A_stored_plane_the_menu_does_not_offer_shows_the_free_plane_with_a_log_line()
     {
-        using var log = new CapturedLogLines();
+        using var log = new CapturedLog();
         Preferences.SetInt(ProgressKeys.SelectedVehicle, 9);
         game.OpenVehiclePanel();
         Assert.Equal(0, Manager.CurrentActiveCarIndex);
@@ -238,7 +239,7 @@ public class MainMenuTests
         var opened = new List<string>();
         var launcher = LinkOpener.Launcher;
         LinkOpener.Launcher = start => opened.Add(start.ArgumentList[0]);
-        using var log = new CapturedLogLines();
+        using var log = new CapturedLog();
         try
         {
             game.OpenVehiclePanel();

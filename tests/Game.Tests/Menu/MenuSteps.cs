@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Platform;
 using Game.Flow;
 using Game.Scenes;
@@ -8,14 +7,6 @@ namespace Game.Tests;
 /// <summary>The steps a player takes through the main menu, as harness shortcuts.</summary>
 public static class MenuSteps
 {
-    /// <summary>An object by name, shown or hidden; fails the test when the scene has none.</summary>
-    public static GameObject AnyObject(this GameHarness game, string name)
-    {
-        var all = new List<GameObject>();
-        game.World.ActiveScene.CollectAllObjects(all);
-        return all.FirstOrDefault(o => o.Name == name) ?? throw new Xunit.Sdk.XunitException($"no object named \"{name}\"");
-    }
-
     /// <summary>Starts the menu as a return from a level does (no hold-to-start) and waits out the loading screen.</summary>
     public static GameHarness OpenVehiclePanel(this GameHarness game)
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Engine.Platform;
 using Engine.Rendering;
+using Engine.Tests.Platform;
 using Engine.Ui;
 using Game.Kits.Vehicles;
 
@@ -171,16 +171,10 @@ public sealed class ControlCanvasTests : IDisposable
     [Fact]
     public void An_unknown_scheme_is_refused_with_a_log_line()
     {
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (_, line) => lines.Add(line);
-        Log.AddSink(sink);
-        try
-        {
-            VehicleSettings.Global.ControlScheme = MobileControlScheme.SteeringWheel;
-            VehicleSettings.Global.ControlScheme = (MobileControlScheme)7;
-        }
-        finally { Log.RemoveSink(sink); }
+        using var log = new CapturedLog();
+        VehicleSettings.Global.ControlScheme = MobileControlScheme.SteeringWheel;
+        VehicleSettings.Global.ControlScheme = (MobileControlScheme)7;
         Assert.Equal(MobileControlScheme.SteeringWheel, VehicleSettings.Global.ControlScheme);
-        Assert.Contains(lines, l => l.Contains("not a control scheme"));
+        Assert.Contains(log.Lines, l => l.Message.Contains("not a control scheme"));
     }
 }

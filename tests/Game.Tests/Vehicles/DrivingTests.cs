@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Mathematics;
+using Engine.Tests.Platform;
 using Game.Kits.Vehicles;
 
 namespace Game.Tests.Vehicles;
@@ -326,24 +327,18 @@ public class DrivingTests
     public void A_model_without_all_four_wheels_is_left_undrivable_with_a_log_line_and_the_game_goes_on()
     {
         var game = new GameHarness();
-        var lines = new List<string>();
-        Action<Engine.Platform.LogLevel, string> sink = (_, line) => lines.Add(line);
-        Engine.Platform.Log.AddSink(sink);
-        try
+        using var log = new CapturedLog();
+        VehicleController? made = null;
+        game.World.Scenes.Add("ThreeWheels", _ =>
         {
-            VehicleController? made = null;
-            game.World.Scenes.Add("ThreeWheels", _ =>
-            {
-                var root = new Engine.Core.GameObject("Vehicle0");
-                foreach (var name in new[] { "FL", "FR", "RR" })
-                    new Engine.Core.GameObject(name).Transform.SetParent(root.Transform, worldPositionStays: false);
-                made = VehicleFactory.MakeDrivable(root, VehicleTuning.Default, new Engine.Rendering.Bounds(Vector3.UnitY, Vector3.One), 0.4f);
-            });
-            game.Load("ThreeWheels");
-            game.RunFrames(10);
-            Assert.Null(made);
-        }
-        finally { Engine.Platform.Log.RemoveSink(sink); }
-        Assert.Contains(lines, l => l.Contains("Vehicle0") && l.Contains("\"RL\""));
+            var root = new Engine.Core.GameObject("Vehicle0");
+            foreach (var name in new[] { "FL", "FR", "RR" })
+                new Engine.Core.GameObject(name).Transform.SetParent(root.Transform, worldPositionStays: false);
+            made = VehicleFactory.MakeDrivable(root, VehicleTuning.Default, new Engine.Rendering.Bounds(Vector3.UnitY, Vector3.One), 0.4f);
+        });
+        game.Load("ThreeWheels");
+        game.RunFrames(10);
+        Assert.Null(made);
+        Assert.Contains(log.Lines, l => l.Message.Contains("Vehicle0") && l.Message.Contains("\"RL\""));
     }
 }

@@ -25,6 +25,9 @@ public sealed class SteeringWheelControl : Component, IPointerHandler
     float grabbed;
     bool held, grabbedValid;
 
+    /// <summary>The picture the frames are shown on, looked up once instead of every frame.</summary>
+    Image? image;
+
     /// <summary>The wheel's turn in degrees, positive clockwise (to the right).</summary>
     public float Angle { get; private set; }
 
@@ -78,7 +81,9 @@ public sealed class SteeringWheelControl : Component, IPointerHandler
 
     void ShowFrame()
     {
-        if (Frames is not { Length: > 0 } frames || GetComponent<Image>() is not { } image) return;
+        if (Frames is not { Length: > 0 } frames) return;
+        if (image == null) image = GetComponent<Image>();
+        if (image == null) return;
         float turn = ScalarMath.Repeat(Angle, 360f) / 360f;
         image.Sprite = frames[(int)MathF.Round(turn * frames.Length) % frames.Length];
     }

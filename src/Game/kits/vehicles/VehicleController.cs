@@ -67,17 +67,13 @@ public sealed class VehicleController : Component
         Body = GetComponent<Rigidbody>();
         EngineAudio = GetComponent<AudioSource>();
         if (Body is null) Log.Error($"vehicle \"{Name}\": no Rigidbody on its root; it cannot drive");
-        var found = new VehicleWheel[VehicleTags.WheelNames.Length];
+        if (WheelLookup.FindAll(Transform, Name, "it cannot drive") is not { } wheelObjects) return;
+        var found = new VehicleWheel[wheelObjects.Length];
         var inverse = Quaternion.Conjugate(Transform.Rotation);
         for (int i = 0; i < found.Length; i++)
         {
             string name = VehicleTags.WheelNames[i];
-            var wheel = WheelLookup.Find(Transform, name);
-            if (wheel is null)
-            {
-                Log.Error($"vehicle \"{Name}\": no wheel object named \"{name}\"; it cannot drive");
-                return;
-            }
+            var wheel = wheelObjects[i];
             var mount = Vector3.Transform(wheel.Position - Transform.Position, inverse);
             var turn = Quaternion.Normalize(inverse * wheel.Rotation);
             float radius = wheel.GameObject.GetComponent<SphereCollider>() is { } sphere ? sphere.Radius * MaxScale(wheel) : 0.4f;

@@ -22,21 +22,15 @@ public static class VehicleFactory
 
     /// <summary>
     /// Makes a plane built by <see cref="PlaneBuilder"/> drivable, with colliders where its model's
-    /// hints say and the model's ground tuning. The plane's rig then points at the wheels'
-    /// visuals, which roll and steer, while the wheel objects with their colliders stay fixed.
+    /// hints say and the model's ground tuning. The controller rolls and steers the wheels' tyres,
+    /// which the plane's rig points at, while the wheel objects with their colliders stay fixed.
     /// </summary>
     public static VehicleController? MakeDrivable(GameObject plane, PlaneModel model)
     {
         var hints = model.Colliders;
-        var controller = MakeDrivable(plane, TuningFor(model),
+        return MakeDrivable(plane, TuningFor(model),
             new Bounds(hints.BodyCentre, hints.BodySize * 0.5f), hints.WheelRadius,
             new Bounds(hints.WingCentre, hints.WingSize * 0.5f));
-        if (controller is null || plane.GetComponent<PlaneRig>() is not { } rig) return controller;
-        rig.FL = Visual(rig.FL);
-        rig.FR = Visual(rig.FR);
-        rig.RR = Visual(rig.RR);
-        rig.RL = Visual(rig.RL);
-        return controller;
     }
 
     /// <summary>
@@ -65,32 +59,20 @@ public static class VehicleFactory
         };
     }
 
-    static Transform? Visual(Transform? wheel) => wheel is null ? null : WheelLookup.Visual(wheel) ?? wheel;
-
     /// <summary>
     /// Makes the vehicle drivable. Boxes are in the root's frame; the wheel objects must lie
     /// below the root. Returns the controller, or null (with a log line) when a wheel is missing.
     /// </summary>
     public static VehicleController? MakeDrivable(GameObject vehicle, VehicleTuning tuning, Bounds body, float wheelRadius, Bounds? wings = null)
     {
-        var wheelObjects = new GameObject[VehicleTags.WheelNames.Length];
-        for (int i = 0; i < wheelObjects.Length; i++)
-        {
-            var wheel = WheelLookup.Find(vehicle.Transform, VehicleTags.WheelNames[i]);
-            if (wheel is null)
-            {
-                Log.Error($"vehicle \"{vehicle.Name}\": no wheel object named \"{VehicleTags.WheelNames[i]}\"; it is left undrivable");
-                return null;
-            }
-            wheelObjects[i] = wheel.GameObject;
-        }
+        if (WheelLookup.FindAll(vehicle.Transform, vehicle.Name, "it is left undrivable") is not { } wheels) return null;
         if (!(float.IsFinite(wheelRadius) && wheelRadius > 0f))
         {
             Log.Warn($"vehicle \"{vehicle.Name}\": wheel radius {wheelRadius} is not a size; using 0.4");
             wheelRadius = 0.4f;
         }
 
-        for (int i = 0; i < wheelObjects.Length; i++) FitWheel(wheelObjects[i], VehicleTags.WheelTagNames[i], wheelRadius);
+        for (int i = 0; i < wheels.Length; i++) FitWheel(wheels[i].GameObject, VehicleTags.WheelTagNames[i], wheelRadius);
         Box(vehicle, "Body", VehicleTags.Body, body);
         if (wings is { } wingBox) Box(vehicle, "Wings", GameObject.Untagged, wingBox);
 
@@ -101,7 +83,7 @@ public static class VehicleFactory
         rb.ContinuousCollision = true;
         // Drawn between physics steps, so the plane and the chase view glide at any frame rate.
         rb.Interpolate = true;
-        rb.CenterOfMass = LowCentre(wheelObjects, vehicle.Transform, tuning.CenterOfMassHeight);
+        rb.CenterOfMass = LowCentre(wheels, vehicle.Transform, tuning.CenterOfMassHeight);
 
         var engine = vehicle.GetComponent<AudioSource>() ?? vehicle.AddComponent<AudioSource>();
         engine.Clip = tuning.Engine == EngineSound.Jet ? ClipSynth.Jet() : ClipSynth.EngineHum();
@@ -115,9 +97,8 @@ public static class VehicleFactory
     }
 
     /// <summary>
-    /// The wheel object gets its ball and tag. Its look must be a child that can roll and ride
-    /// the spring while the ball stays put, so a mesh drawn by the wheel object itself moves
-    /// into a new child "Tyre", which the controller takes as the visual.
+    /// The wheel object gets its ball and tag. Its look is its child (see <see cref="WheelLookup.Visual"/>),
+    /// which rolls and rides the spring while the ball stays put.
     /// </summary>
     static void FitWheel(GameObject wheel, string tag, float radius)
     {
@@ -125,14 +106,6 @@ public static class VehicleFactory
         var ball = wheel.GetComponent<SphereCollider>() ?? wheel.AddComponent<SphereCollider>();
         ball.Radius = radius;
         ball.IsTrigger = true;
-        if (wheel.GetComponent<MeshRenderer>() is not { } drawn) return;
-        var tyre = new GameObject(WheelLookup.VisualName);
-        tyre.Transform.SetParent(wheel.Transform, worldPositionStays: false);
-        var look = tyre.AddComponent<MeshRenderer>();
-        look.Mesh = drawn.Mesh;
-        look.Material = drawn.Material;
-        look.CastShadows = drawn.CastShadows;
-        drawn.Enabled = false;
     }
 
     static void Box(GameObject vehicle, string name, string tag, Bounds box)
@@ -152,10 +125,10 @@ public static class VehicleFactory
     }
 
     /// <summary>Between the four wheels, a little above their centres: low enough that turns and ramps do not roll it over.</summary>
-    static System.Numerics.Vector3 LowCentre(GameObject[] wheels, Transform root, float height)
+    static System.Numerics.Vector3 LowCentre(Transform[] wheels, Transform root, float height)
     {
         var sum = System.Numerics.Vector3.Zero;
-        foreach (var wheel in wheels) sum += root.InverseTransformPoint(wheel.Transform.Position);
+        foreach (var wheel in wheels) sum += root.InverseTransformPoint(wheel.Position);
         var centre = sum / wheels.Length;
         return centre + new System.Numerics.Vector3(0f, height, 0f);
     }
