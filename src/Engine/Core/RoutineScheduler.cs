@@ -10,8 +10,6 @@ internal sealed class RoutineScheduler
 
     readonly List<Routine> running = new();
 
-    internal int Count => running.Count;
-
     internal Routine Start(Component owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);
