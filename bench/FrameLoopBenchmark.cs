@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Core;
 using Engine.Hosting;
 
@@ -40,22 +39,7 @@ public sealed class FrameLoopBenchmark : IBenchmark
         SceneManager.LoadScene(0);
         var host = new HeadlessHost(world);
         host.Run(FramesPerRun); // warm-up: load, starts, JIT
-
-        var times = new List<double>();
-        var bytes = new List<double>();
-        for (int run = 0; run < Runs; run++)
-        {
-            var clock = new Stopwatch();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Start();
-            host.Run(FramesPerRun);
-            clock.Stop();
-            long after = GC.GetAllocatedBytesForCurrentThread();
-            times.Add(clock.Elapsed.TotalMilliseconds / FramesPerRun);
-            bytes.Add((after - before) / (double)FramesPerRun);
-        }
         report.Figure("objects", Objects, "");
-        report.Figure("frame_ms", Report.Median(times), "ms");
-        report.Figure("bytes_per_frame", Report.Median(bytes), "B");
+        report.FramesOf(host, FramesPerRun, Runs);
     }
 }

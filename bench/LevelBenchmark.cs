@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
@@ -31,21 +30,6 @@ public sealed class LevelBenchmark : IBenchmark
         SceneManager.LoadScene(SceneNames.Stunt);
         world.GetSystem<InputState>()!.Scripted.HoldAxis("Vertical", 1f);
         host.Run(WarmupFrames);
-
-        var times = new List<double>();
-        var bytes = new List<double>();
-        var clock = new Stopwatch();
-        for (int run = 0; run < Runs; run++)
-        {
-            clock.Restart();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.Run(FramesPerRun);
-            long after = GC.GetAllocatedBytesForCurrentThread();
-            clock.Stop();
-            times.Add(clock.Elapsed.TotalMilliseconds / FramesPerRun);
-            bytes.Add((after - before) / (double)FramesPerRun);
-        }
-        report.Figure("frame_ms", Report.Median(times), "ms");
-        report.Figure("bytes_per_frame", Report.Median(bytes), "B");
+        report.FramesOf(host, FramesPerRun, Runs);
     }
 }

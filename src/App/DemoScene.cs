@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
-using Engine.Mathematics;
 using Engine.Platform;
 
 namespace App;
@@ -45,6 +44,4 @@ internal static class DemoScene
             }
         }
     }
-
-    internal static Color Sky => Color.FromHex("#8EC5FF");
 }

@@ -36,7 +36,7 @@ if (options.Scene is string sceneName && !world.Scenes.TryResolve(sceneName, out
 }
 SceneManager.LoadScene(startScene);
 
-if (sound is not null) return DesktopRun.Run(world, options, sound);
+if (!options.Headless) return DesktopRun.Run(world, options, sound!);
 
 var host = new HeadlessHost(world);
 if (options.ScriptPath is string script)

@@ -38,6 +38,9 @@ public sealed class Clock
         FrameCount++;
     }
 
-    /// <summary>True while a whole physics step is due; a tiny tolerance keeps rounding from dropping a step.</summary>
-    internal bool PhysicsStepDue => PhysicsTime + FixedStep <= GameTime + 1e-9;
+    /// <summary>True once game time has reached the given moment; a tiny tolerance keeps rounding from making a step or a wait a frame late.</summary>
+    internal bool IsDue(double due) => due <= GameTime + 1e-9;
+
+    /// <summary>True while a whole physics step is due.</summary>
+    internal bool PhysicsStepDue => IsDue(PhysicsTime + FixedStep);
 }

@@ -54,6 +54,7 @@ internal sealed class DelayedCalls
             var e = entries[i];
             if (e.Cancelled) continue;
             if (e.Target.IsDestroyed) { e.Cancelled = true; continue; }
+            // Asked as "not yet due" rather than Clock.IsDue: a call given a NaN delay runs at once.
             if (clock.GameTime + 1e-9 < e.Due) continue;
             if (e.Interval > 0f) e.Due += e.Interval;
             else e.Cancelled = true;

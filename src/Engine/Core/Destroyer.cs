@@ -23,7 +23,7 @@ internal sealed class Destroyer
     {
         for (int i = delayed.Count - 1; i >= 0; i--)
         {
-            if (clock.GameTime + 1e-9 < delayed[i].Due) continue;
+            if (!clock.IsDue(delayed[i].Due)) continue;
             dueThisFrame.Add(delayed[i].Target);
             delayed.RemoveAt(i);
         }

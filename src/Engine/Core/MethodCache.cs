@@ -11,7 +11,8 @@ namespace Engine.Core;
 /// </summary>
 public static class MethodCache
 {
-    sealed record Candidates(MethodInvoker? Parameterless, MethodInfo? OneParameter, MethodInvoker? OneParameterInvoker);
+    /// <summary>The parameter type is kept beside its invoker because <c>GetParameters()</c> allocates on every call.</summary>
+    sealed record Candidates(MethodInvoker? Parameterless, Type? OneParameterType, MethodInvoker? OneParameter);
 
     static readonly ConcurrentDictionary<(Type, string), Candidates> cache = new();
 
@@ -39,15 +40,15 @@ public static class MethodCache
         {
             if (argument is not null && c.OneParameter is not null)
             {
-                var parameterType = c.OneParameter.GetParameters()[0].ParameterType;
+                var parameterType = c.OneParameterType!;
                 if (parameterType.IsInstanceOfType(argument))
                 {
-                    c.OneParameterInvoker!.Invoke(target, argument);
+                    c.OneParameter.Invoke(target, argument);
                     return true;
                 }
                 if (argument is IConvertible && parameterType.IsPrimitive)
                 {
-                    c.OneParameterInvoker!.Invoke(target, Convert.ChangeType(argument, parameterType, System.Globalization.CultureInfo.InvariantCulture));
+                    c.OneParameter.Invoke(target, Convert.ChangeType(argument, parameterType, System.Globalization.CultureInfo.InvariantCulture));
                     return true;
                 }
             }
@@ -79,7 +80,7 @@ public static class MethodCache
         }
         return new Candidates(
             none is null ? null : MethodInvoker.Create(none),
-            one,
+            one?.GetParameters()[0].ParameterType,
             one is null ? null : MethodInvoker.Create(one));
     });
 }

@@ -47,12 +47,6 @@ internal static class ObjectCopier
         if (!source.ActiveSelf) copy.SetActive(false);
         copy.Transform.SetLocalPositionAndRotation(source.Transform.LocalPosition, source.Transform.LocalRotation);
         copy.Transform.LocalScale = source.Transform.LocalScale;
-        if (source.Transform.Parent is null)
-        {
-            // Keep the world placement of a copied root, as the original stands.
-            copy.Transform.SetLocalPositionAndRotation(source.Transform.Position, source.Transform.Rotation);
-            copy.Transform.LocalScale = source.Transform.LossyScale;
-        }
         context.Add(source, copy);
         context.Add(source.Transform, copy.Transform);
 

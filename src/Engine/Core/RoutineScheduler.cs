@@ -10,8 +10,6 @@ internal sealed class RoutineScheduler
 
     readonly List<Routine> running = new();
 
-    internal int Count => running.Count;
-
     internal Routine Start(Component owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);
@@ -62,7 +60,7 @@ internal sealed class RoutineScheduler
 
     static bool WaitIsOver(Routine r, Clock clock) => r.WaitingOn switch
     {
-        WaitForSeconds => clock.GameTime + 1e-9 >= r.ResumeAt,
+        WaitForSeconds => clock.IsDue(r.ResumeAt),
         WaitUntil until => until.Condition(),
         Routine inner => !inner.IsRunning,
         _ => true,

@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Engine.Input;
 
 /// <summary>The arithmetic of named axes: key easing, stick dead zones, the largest-magnitude merge.</summary>
@@ -10,9 +12,9 @@ internal static class AxisEasing
     /// </summary>
     public static float Step(float value, float target, float sensitivity, float gravity, bool snap, float dt)
     {
-        if (target == 0f) return MoveTowards(value, 0f, gravity * dt);
+        if (target == 0f) return ScalarMath.MoveTowards(value, 0f, gravity * dt);
         if (snap && value != 0f && MathF.Sign(value) != MathF.Sign(target)) value = 0f;
-        return MoveTowards(value, target, sensitivity * dt);
+        return ScalarMath.MoveTowards(value, target, sensitivity * dt);
     }
 
     public static float ApplyDeadZone(float value, float deadZone)
@@ -24,10 +26,4 @@ internal static class AxisEasing
 
     /// <summary>Of two values, the one of larger magnitude (the first on a tie).</summary>
     public static float Larger(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
-
-    static float MoveTowards(float value, float target, float maxStep)
-    {
-        float gap = target - value;
-        return MathF.Abs(gap) <= maxStep ? target : value + MathF.Sign(gap) * maxStep;
-    }
 }

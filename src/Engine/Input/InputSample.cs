@@ -80,7 +80,5 @@ public sealed class InputSample
         // The pointer stays where it was when no source reports it this frame.
     }
 
-    static Vector2 Larger(Vector2 a, Vector2 b) => new(
-        MathF.Abs(b.X) > MathF.Abs(a.X) ? b.X : a.X,
-        MathF.Abs(b.Y) > MathF.Abs(a.Y) ? b.Y : a.Y);
+    static Vector2 Larger(Vector2 a, Vector2 b) => new(AxisEasing.Larger(a.X, b.X), AxisEasing.Larger(a.Y, b.Y));
 }

@@ -152,14 +152,12 @@ public sealed class InputState : IWorldSystem
 
     internal void OfferAxis(string name, float value)
     {
-        if (name is not null && axes.TryGetValue(name, out var axis)) axis.Offered = AxisEasing.Larger(axis.Offered, value);
-        else ReportUnknown("axis", name);
+        if (Axis(name) is { } axis) axis.Offered = AxisEasing.Larger(axis.Offered, value);
     }
 
     internal void OfferButton(string name)
     {
-        if (name is not null && buttons.TryGetValue(name, out var button)) button.Offered = true;
-        else ReportUnknown("button", name);
+        if (Button(name) is { } button) button.Offered = true;
     }
 
     // ----- what the frame holds -----

@@ -11,8 +11,8 @@ namespace Engine.Input;
 public sealed class ScriptedInput : IInputSource
 {
     readonly InputState owner;
-    readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
-    readonly Dictionary<string, bool> buttons = new(StringComparer.Ordinal);
+    /// <summary>The held axes and buttons, kept and offered the same way as the on-screen controls'.</summary>
+    readonly VirtualControls named = new();
     KeySet keysHeld, keysTapped;
     MouseButtons mouseHeld, mouseTapped;
     Vector2? pointer;
@@ -24,7 +24,7 @@ public sealed class ScriptedInput : IInputSource
     public bool HoldAxis(string name, float value)
     {
         if (!owner.HasAxis(name)) return Unknown("axis", name);
-        axes[name] = float.IsFinite(value) ? value : 0f;
+        named.SetAxis(name, value);
         return true;
     }
 
@@ -32,7 +32,7 @@ public sealed class ScriptedInput : IInputSource
     public bool HoldButton(string name, bool held)
     {
         if (!owner.HasButton(name)) return Unknown("button", name);
-        buttons[name] = held;
+        named.SetButton(name, held);
         return true;
     }
 
@@ -82,8 +82,7 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Lets go of everything: axes, buttons, keys, the pointer.</summary>
     public void ReleaseAll()
     {
-        axes.Clear();
-        buttons.Clear();
+        named.ReleaseAll();
         keysHeld.Clear();
         keysTapped.Clear();
         mouseHeld = mouseTapped = MouseButtons.None;
@@ -93,11 +92,7 @@ public sealed class ScriptedInput : IInputSource
 
     public void Contribute(InputSample sample)
     {
-        foreach (var (name, value) in axes)
-            if (value != 0f) sample.OfferAxis(name, value);
-        foreach (var (name, held) in buttons)
-            if (held) sample.HoldButton(name);
-
+        named.Contribute(sample);
         sample.KeysHeld.UnionWith(keysHeld);
         sample.KeysPressed.UnionWith(keysTapped);
         keysTapped.Clear();

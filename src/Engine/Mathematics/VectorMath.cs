@@ -99,6 +99,6 @@ public static class VectorMath
     /// <summary>v with the part along the unit normal removed.</summary>
     public static Vector3 ProjectOnPlane(Vector3 v, Vector3 unitNormal) => v - unitNormal * Vector3.Dot(v, unitNormal);
 
-    static Vector3 AnyPerpendicular(Vector3 unit) =>
+    internal static Vector3 AnyPerpendicular(Vector3 unit) =>
         MathF.Abs(unit.X) < 0.9f ? Vector3.Cross(unit, Vector3.UnitX) : Vector3.Cross(unit, Vector3.UnitY);
 }

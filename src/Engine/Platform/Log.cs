@@ -25,6 +25,12 @@ public static class Log
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
+    /// <summary>A debug line from an interpolated string, put together only when debug lines are kept.</summary>
+    public static void Debug(ref DebugLineHandler message)
+    {
+        if (message.Kept) Write(LogLevel.Debug, message.ToStringAndClear());
+    }
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warn(string message) => Write(LogLevel.Warning, message);

@@ -64,7 +64,7 @@ public sealed class carselectioncamera : Component
     {
         if (next is null || previous is null) return;
         // The names are a development aid; they are only put together when debug lines are kept.
-        if (Log.MinimumLevel <= LogLevel.Debug) Log.Debug($"car selection camera: from {previous.GameObject.Name} and {next.GameObject.Name}");
+        Log.Debug($"car selection camera: from {previous.GameObject.Name} and {next.GameObject.Name}");
         Transform.Position = VectorMath.Lerp(next.Position, previous.Position, time);
     }
 
