@@ -5,7 +5,7 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Art;
-using Game.Flight;
+using BrennicKit;
 using Game.Kits.Ads;
 using Game.Kits.Vehicles;
 using Game.Menu;
