@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Game.Defs;
 using Game.Flow;
 
 namespace Game.Tests.Flow;
@@ -14,9 +15,9 @@ public class ProgressTests
         Assert.Equal(0, Preferences.GetInt(ProgressKeys.SelectedVehicle));
         Assert.True(Progress.IsVehicleOwned(0));
         Assert.False(Progress.IsVehicleOwned(1));
-        foreach (var mode in new[] { GameModes.Wash, GameModes.Stunt, GameModes.Simulator })
+        foreach (var mode in GameModes.All)
         {
-            string prefix = GameModes.UnlockPrefixOf(mode)!;
+            string prefix = mode.UnlockPrefix;
             Assert.True(Progress.IsLevelOpen(prefix, 1));
             Assert.False(Progress.IsLevelOpen(prefix, 2));
         }

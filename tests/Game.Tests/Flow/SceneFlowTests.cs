@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Platform;
 using Engine.Ui;
+using Game.Defs;
 using Game.Flow;
 using Game.Scenes;
 
