@@ -15,7 +15,8 @@ namespace Bench;
 /// The many-planes field: N planes of the five models in a grid on a wide apron, either drivable
 /// (all driven by the same held axes, so they circle and bump into their neighbours) or flying on
 /// the flight model's autopilot toward a few points above the field, where they mill around and
-/// meet. A camera high behind the field sees all of it, under the sun with shadows.
+/// meet; or piled: dropped from random heights onto each other. A camera high behind the field sees
+/// all of it, under the sun with shadows.
 /// </summary>
 internal static class ScaleScene
 {
@@ -50,6 +51,24 @@ internal static class ScaleScene
         var view = camera.AddComponent<Camera>();
         view.FieldOfView = 60f;
         view.Far = 4000f;
+    }
+
+    /// <summary>
+    /// N drivable planes dropped at random (from <see cref="GameRandom"/>, seeded first) over a
+    /// square a few planes wide, from up to 40 m, so they land on each other and pile up.
+    /// </summary>
+    public static void Pile(Scene scene, int planes, int seed)
+    {
+        GameRandom.Seed(seed);
+        new GameObject("Ground").AddComponent<GroundCollider>().Size = new Vector2(1000f, 1000f);
+        for (int i = 0; i < planes; i++)
+        {
+            var model = PlaneCatalog.Get(i % PlaneCatalog.Count);
+            var plane = PlaneBuilder.Build(model, name: "Plane" + i);
+            var at = new Vector3(GameRandom.Range(-30f, 30f), 2f + i * 0.2f + GameRandom.Range(0f, 4f), GameRandom.Range(-30f, 30f));
+            plane.Transform.SetPositionAndRotation(at, RotationMath.Euler(GameRandom.Range(-20f, 20f), GameRandom.Range(0f, 360f), GameRandom.Range(-20f, 20f)));
+            PlaneDriving.MakeDrivable(plane, model);
+        }
     }
 
     /// <summary>The plane flies instead of driving: its flight model on autopilot, aiming at one of four points over the field.</summary>
