@@ -83,6 +83,21 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void A_copy_handed_back_twice_is_kept_once()
+    {
+        var range = new FiringRange().Open();
+        var template = EffectTemplates.For(range.Pool, CombatArt.HitSparks);
+        var copy = range.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        Assert.True(range.Pool.Release(copy));
+        Assert.True(range.Pool.Release(copy));
+
+        var first = range.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        var second = range.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(copy, first);
+        Assert.NotSame(first, second);
+    }
+
+    [Fact]
     public void A_scenes_pool_goes_with_its_scene()
     {
         var range = new FiringRange().Open();

@@ -60,15 +60,21 @@ public sealed class ObjectPool : Component
     public void Warm(GameObject template, int count)
     {
         var stack = IdleOf(template);
-        for (int i = 0; i < count; i++) stack.Push(MakeCopy(template));
+        for (int i = 0; i < count; i++)
+        {
+            var copy = MakeCopy(template);
+            copy.GetComponent<PooledObject>()!.Idle = true;
+            stack.Push(copy);
+        }
     }
 
     /// <summary>Hides a copy of this pool and keeps it for the next spawn; false (and nothing done) for any other object.</summary>
     public bool Release(GameObject copy)
     {
         if (copy == null || copy.GetComponent<PooledObject>() is not { } tag || tag.Pool != this) return false;
-        if (!copy.ActiveSelf) return true; // already back: a copy is kept once
+        if (tag.Idle) return true; // already back: a copy is kept once
         copy.SetActive(false);
+        tag.Idle = true;
         IdleOf(tag.Template!).Push(copy);
         return true;
     }
@@ -87,7 +93,9 @@ public sealed class ObjectPool : Component
         while (stack.Count > 0)
         {
             var copy = stack.Pop();
-            if (copy != null) return copy;
+            if (copy == null) continue; // destroyed while it waited
+            copy.GetComponent<PooledObject>()!.Idle = false;
+            return copy;
         }
         return null;
     }

@@ -10,4 +10,7 @@ public sealed class PooledObject : Component
 
     /// <summary>The template the copy was made from.</summary>
     public GameObject? Template { get; internal set; }
+
+    /// <summary>True while the copy waits in its pool.</summary>
+    public bool Idle { get; internal set; }
 }
