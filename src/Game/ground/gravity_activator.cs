@@ -8,7 +8,7 @@ namespace Game.Ground;
 /// <summary>
 /// A trigger that lets a set of balls go: when the player's vehicle (tagged "bus") enters, every
 /// ball's rigid body stops being kinematic, in list order, and the balls fall and roll under
-/// physics for the rest of the level. Entering again changes nothing more.
+/// physics for the rest of the level. Entering again sets the same state once more.
 /// </summary>
 public sealed class gravity_activator : Component
 {
