@@ -3,9 +3,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Ui;
+using Game.Defs;
 using Game.Flow;
 using Game.Menu;
-using static Game.Scenes.MenuWidgets;
+using Game.Widgets;
+using static Game.Widgets.MenuWidgets;
 
 namespace Game.Scenes;
 
@@ -39,7 +41,7 @@ public static class GameplayCanvas
         public required GameObject?[] LockedLevels;
     }
 
-    public static Parts Build(GameplayMode mode, GamePlay game, TimeController timer, set_controls options, AirportRain rain)
+    public static Parts Build(GameMode mode, GamePlay game, TimeController timer, set_controls options, AirportRain rain)
     {
         var ui = Canvas("UI", sortOrder: 10);
         var root = ui.Transform;
@@ -54,7 +56,7 @@ public static class GameplayCanvas
 
         var parts = Hud(hud, mode, game, options, rain);
 
-        Note(completeCard, $"Well done! +{GameModes.RewardOf(mode.Name)} score, and the next level is open.");
+        Note(completeCard, $"Well done! +{mode.Reward} score, and the next level is open.");
         var next = Button(completeCard, nameof(GamePlay.NextLevel), "NEXT LEVEL", Bottom, new Vector2(0f, -250f), new Vector2(520f, 120f), MenuPalette.Go, 46, (game, nameof(GamePlay.NextLevel)));
         var card = complete.GameObject.AddComponent<LevelCompleteCard>();
         card.Game = game;
@@ -62,7 +64,7 @@ public static class GameplayCanvas
         LeaveButtons(completeCard, "", game);
 
         // Wash levels can be skipped after a failure: the next one opens and the level panel shows.
-        MenuPanel? skipTo = mode.Name == GameModes.Wash ? levels : null;
+        MenuPanel? skipTo = mode.Skippable ? levels : null;
         Note(failedCard, "Your plane is down. Try again?");
         LeaveButtons(failedCard, "Failed", game, skipTo);
         Note(timeOverCard, "The clock ran out before you got there.");
@@ -141,7 +143,7 @@ public static class GameplayCanvas
     /// A grid of level buttons named by their numbers: level 1 always open, then for each later
     /// level an open button and, in the same place, its locked look.
     /// </summary>
-    static (GameObject?[] Open, GameObject?[] Locked) LevelButtons(Transform card, GameplayMode mode, GamePlay game)
+    static (GameObject?[] Open, GameObject?[] Locked) LevelButtons(Transform card, GameMode mode, GamePlay game)
     {
         int count = mode.Levels.Count;
         var open = new GameObject?[count - 1];
@@ -164,7 +166,7 @@ public static class GameplayCanvas
     }
 
     /// <summary>The mode and the level the menu chose, as the HUD names them ("STUNT  ·  LEVEL 3"); free play has no level.</summary>
-    static string Title(GameplayMode mode) =>
+    static string Title(GameMode mode) =>
         UI_Manager.Trialbool ? $"{mode.Title}  ·  FREE PLAY"
         : Progress.TryGetChosenLevel(out int level) ? $"{mode.Title}  ·  LEVEL {level.ToString(CultureInfo.InvariantCulture)}" : mode.Title;
 
@@ -175,7 +177,7 @@ public static class GameplayCanvas
     /// left, the weather buttons top right, the engine button at the right edge and the parking meter
     /// under the clock.
     /// </summary>
-    static HudParts Hud(GameObject hud, GameplayMode mode, GamePlay game, set_controls options, AirportRain rain)
+    static HudParts Hud(GameObject hud, GameMode mode, GamePlay game, set_controls options, AirportRain rain)
     {
         var h = hud.Transform;
         var time = Panel(h, "time", Top, new Vector2(0f, 24f), new Vector2(260f, 96f), MenuPalette.Glass, 48f);

@@ -2,7 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Ui;
 using Game.Flow;
-using static Game.Scenes.MenuWidgets;
+using Game.Widgets;
+using static Game.Widgets.MenuWidgets;
 
 namespace Game.Scenes;
 

@@ -6,7 +6,8 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Flow;
 using Game.Menu;
-using static Game.Scenes.MenuWidgets;
+using Game.Widgets;
+using static Game.Widgets.MenuWidgets;
 
 namespace Game.Scenes;
 

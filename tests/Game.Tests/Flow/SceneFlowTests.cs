@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Platform;
 using Engine.Ui;
+using Game.Defs;
 using Game.Flow;
 using Game.Scenes;
 
@@ -29,6 +30,15 @@ public class SceneFlowTests
         game.RunSeconds(5);
         Assert.Equal(0, game.World.ActiveScene.BuildIndex);
         Time.TimeScale = 1f;
+    }
+
+    [Fact]
+    public void The_intro_entered_with_the_game_frozen_still_opens_the_menu()
+    {
+        game.World.Clock.TimeScale = 0f;
+        game.Load(SceneNames.Intro);
+        game.RunSeconds(2.1);
+        Assert.Equal(SceneNames.MainMenu, game.World.ActiveScene.Name);
     }
 
     [Fact]
