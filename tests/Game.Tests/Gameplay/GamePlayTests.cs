@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
-using Game.Flight;
+using BrennicKit;
 using Game.Flow;
 using Game.Kits.Vehicles;
 using Game.Menu;

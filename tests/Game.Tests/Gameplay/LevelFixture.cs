@@ -5,7 +5,7 @@ using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
-using Game.Flight;
+using BrennicKit;
 using Game.Flow;
 using Game.Kits.Vehicles;
 using Game.Menu;

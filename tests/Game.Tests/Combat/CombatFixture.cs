@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Game.Tests.Combat;
+
+/// <summary>
+/// A bare scene for the air-combat components, built by the test, run headless with the seeded
+/// generator: the test adds its objects while the scene is built and reads them afterwards.
+/// </summary>
+public sealed class CombatFixture
+{
+    public const string SceneName = "CombatFixture";
+
+    public CombatFixture(Action build, int seed = 1234)
+    {
+        GameRandom.Seed(seed);
+        Game = new GameHarness();
+        Game.World.Scenes.Add(SceneName, _ => build());
+        Game.Load(SceneName);
+    }
+
+    public GameHarness Game { get; }
+
+    public float Now => Time.GameTime;
+
+    public int CountTagged(string tag) => Game.World.ActiveScene.FindAllByTag(tag).Length;
+
+    public GameObject[] Tagged(string tag) => Game.World.ActiveScene.FindAllByTag(tag);
+
+    /// <summary>Runs frames until the condition holds; fails after the limit.</summary>
+    public int RunUntil(Func<bool> done, int limitFrames)
+    {
+        for (int i = 1; i <= limitFrames; i++)
+        {
+            Game.RunFrames(1);
+            if (done()) return i;
+        }
+        throw new Xunit.Sdk.XunitException($"condition not reached in {limitFrames} frames");
+    }
+
+    /// <summary>A hidden template object with the tag and scale, as the spawners copy it.</summary>
+    public static GameObject Template(string name, string tag, Vector3? scale = null)
+    {
+        var go = new GameObject(name) { Tag = tag };
+        if (scale is { } s) go.Transform.LocalScale = s;
+        go.SetActive(false);
+        return go;
+    }
+}
