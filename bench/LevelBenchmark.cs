@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform;
+using Game.Defs;
 using Game.Scenes;
 
 namespace Bench;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Defs;
 using Game.Scenes;
 
 namespace Game.Tests;

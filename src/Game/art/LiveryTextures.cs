@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game.Defs;
 
 namespace Game.Art;
 

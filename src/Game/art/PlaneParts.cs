@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Defs;
 
 namespace Game.Art;
 

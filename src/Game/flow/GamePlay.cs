@@ -5,7 +5,8 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Art;
-using Game.Flight;
+using BrennicKit;
+using Game.Defs;
 using Game.Kits.Ads;
 using Game.Kits.Vehicles;
 using Game.Menu;
@@ -25,12 +26,6 @@ public sealed partial class GamePlay : Component
 {
     public const float FailPanelDelay = 2f, HelpSeconds = 3f, ReloadDelay = 0.1f, FocusDelay = 0.1f;
     public const float NightLight = 0.1f, DayLight = 0.8f;
-
-    /// <summary>The Wash levels that start on the ground; the others start in the air.</summary>
-    public static readonly int[] WashGroundLevels = { 2, 3 };
-
-    /// <summary>The Simulator levels that are flown; the others are driven.</summary>
-    public static readonly int[] SimulatorFlyingLevels = { 2, 5, 8, 11, 14 };
 
     /// <summary>The vehicle-control canvas, found by its tag on start.</summary>
     public GameObject? VehicleCanvas;
@@ -108,6 +103,8 @@ public sealed partial class GamePlay : Component
             return;
         }
         level = PlayedLevel.Number;
+        if (!PlaneCatalog.IsPlane(PlayedLevel.StoredVehicle))
+            Log.Warn($"the stored vehicle {PlayedLevel.StoredVehicle} is not one of the planes; playing vehicle 0");
         int index = level - 1;
         // Every level the scene holds is set up, the last one included (the level buttons start at level 2).
         if (index < 0 || index >= PlayLevels.Length)
@@ -138,10 +135,12 @@ public sealed partial class GamePlay : Component
         var sound = GetComponent<AudioSource>();
         if (sound is not null) sound.Mute = !Progress.IsSoundOn;
 
-        switch (PlayedLevel.Mode)
+        // The stored mode decides how the level opens; a name that is no mode opens nothing.
+        var mode = GameModes.Named(PlayedLevel.Mode);
+        switch (mode?.Opening)
         {
-            case GameModes.Wash:
-                if (IsWashGroundLevel(level))
+            case LevelOpening.StartMessage:
+                if (mode.IsGroundLevel(level))
                 {
                     Log.Debug("Camera");
                     FlightCamera.SetActiveIfSet(false);
@@ -155,17 +154,17 @@ public sealed partial class GamePlay : Component
                 }
                 Time.TimeScale = 0f;
                 break;
-            case GameModes.Stunt:
+            case LevelOpening.Drive:
                 Time.TimeScale = 1f;
                 SelectedCar.SetActiveIfSet(true);
                 VehicleCanvas.SetActiveIfSet(true);
                 controlCheck = false;
                 break;
-            case GameModes.Simulator:
+            case LevelOpening.Introduction:
                 Time.TimeScale = 1f;
                 FlightCamera.SetActiveIfSet(false);
                 // Names the set this level will show, so a pause before play resumes the right one.
-                controlCheck = IsSimulatorFlyingLevel(level);
+                controlCheck = mode.IsFlownLevel(level);
                 break;
         }
     }
@@ -185,34 +184,15 @@ public sealed partial class GamePlay : Component
         LevelFailed.SetActiveIfSet(true);
     }
 
-    /// <summary>True for the Wash levels that start on the ground.</summary>
-    public static bool IsWashGroundLevel(int n) => Array.IndexOf(WashGroundLevels, n) >= 0;
-
-    /// <summary>True for the Simulator levels that are flown.</summary>
-    public static bool IsSimulatorFlyingLevel(int n) => Array.IndexOf(SimulatorFlyingLevels, n) >= 0;
-
-    /// <summary>The vehicle the menu selected; a stored index this scene has no vehicle for plays the first one.</summary>
-    GameObject? SelectedCar
-    {
-        get
-        {
-            int vehicle = PlayedLevel.SelectedVehicle;
-            var car = Cars.At(vehicle);
-            if (car is not null || Cars.Length == 0) return car;
-            if (!warnedVehicle) Log.Warn($"this scene has no vehicle {vehicle}; playing vehicle 0");
-            warnedVehicle = true;
-            return Cars.At(0);
-        }
-    }
-
-    bool warnedVehicle;
+    /// <summary>The vehicle the menu selected (a stored index outside the planes plays the free one).</summary>
+    GameObject? SelectedCar => Cars.At(PlayedLevel.SelectedVehicle);
 
     // ----- start of play -----
 
     /// <summary>Starts a Wash level: the controls of its phase, the game running, the selected vehicle out.</summary>
     public void TimeScale()
     {
-        if (IsWashGroundLevel(level))
+        if (GameModes.Wash.IsGroundLevel(level))
         {
             plane.SetActiveIfSet(false);
             VehicleCanvas.SetActiveIfSet(true);
@@ -227,7 +207,7 @@ public sealed partial class GamePlay : Component
     /// <summary>Starts a Simulator level: flight controls for a flown level, vehicle controls for a driven one.</summary>
     public void TimeScaleForSimulator()
     {
-        if (IsSimulatorFlyingLevel(level))
+        if (GameModes.Simulator.IsFlownLevel(level))
         {
             Controls.SetActiveIfSet(true);
             controlCheck = true;
@@ -256,6 +236,13 @@ public sealed partial class GamePlay : Component
 
     public void Pause()
     {
+        // A second press (two fingers, or the pause key over the open panel) or a press over an
+        // ended level would freeze the game again behind a panel whose resume restarts the play.
+        if (LevelPanels.AnyOpen())
+        {
+            Log.Debug("pause pressed while a level panel is open; ignored");
+            return;
+        }
         Controls.SetActiveIfSet(false);
         VehicleCanvas.SetActiveIfSet(false);
         LevelPanels.SetPause(true);
@@ -349,12 +336,7 @@ public sealed partial class GamePlay : Component
     /// <summary>Shows the level panel's buttons open or locked for the mode being played.</summary>
     public void next()
     {
-        switch (PlayedLevel.Mode)
-        {
-            case GameModes.Wash: WashLocker(); break;
-            case GameModes.Stunt: StuntLocker(); break;
-            case GameModes.Simulator: SimulatorLocker(); break;
-        }
+        if (GameModes.Named(PlayedLevel.Mode) is { } mode) Lock(mode);
         AdService.ShowInterstitial();
     }
 
@@ -365,5 +347,5 @@ public sealed partial class GamePlay : Component
     public void SimulatorLocker() => Lock(GameModes.Simulator);
 
     // The scene's buttons stand for every level after the first.
-    void Lock(string mode) => LevelLockers.Show(Levels, LockedLevels, GameModes.UnlockPrefixOf(mode)!, Levels.Length + 1);
+    void Lock(GameMode mode) => LevelLockers.Show(Levels, LockedLevels, mode.UnlockPrefix, Levels.Length + 1);
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Platform;
+using Game.Defs;
 using Game.Kits.Ads;
 
 namespace Game.Flow;
@@ -15,7 +16,7 @@ public sealed class LoadingWait2 : LoadingBar
     protected override void OnFull()
     {
         string mode = Preferences.GetString(ProgressKeys.Mode);
-        if (GameModes.SceneOf(mode) is { } scene) SceneManager.LoadScene(scene);
+        if (GameModes.Named(mode) is { } known) SceneManager.LoadScene(known.Scene);
         else if (!toldUnknownMode)
         {
             toldUnknownMode = true;

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Game.Defs;
 
 namespace Game.Flow;
 
@@ -17,12 +18,16 @@ internal static class PlayedLevel
     }
 
     /// <summary>Opens the level after the one being played, in the key family of a mode.</summary>
-    public static void UnlockNext(string mode) => Progress.UnlockLevel(GameModes.UnlockPrefixOf(mode)!, Number + 1);
+    public static void UnlockNext(GameMode mode) => Progress.UnlockLevel(mode.UnlockPrefix, Number + 1);
 
     /// <summary>Adds a mode's reward for a finished level to the score.</summary>
-    public static void Reward(string mode) => Progress.AddScore(GameModes.RewardOf(mode));
+    public static void Reward(GameMode mode) => Progress.AddScore(mode.Reward);
 
-    public static int SelectedVehicle => Preferences.GetInt(ProgressKeys.SelectedVehicle);
+    /// <summary>The stored "SelectedVehicle" as a plane to play: one outside the planes plays the free one.</summary>
+    public static int SelectedVehicle => PlaneCatalog.PlayableIndex(StoredVehicle);
+
+    /// <summary>"SelectedVehicle" as stored, which may name no plane.</summary>
+    public static int StoredVehicle => Preferences.GetInt(ProgressKeys.SelectedVehicle);
 
     public static string Mode => Preferences.GetString(ProgressKeys.Mode);
 }

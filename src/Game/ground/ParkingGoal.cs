@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Platform;
+using Game.Defs;
 using Game.Flow;
 
 namespace Game.Ground;
@@ -15,7 +16,7 @@ public abstract class ParkingGoal : FourWheelZone
     public GameObject? controls;
 
     /// <summary>The mode whose next level the zone unlocks and whose reward it gives.</summary>
-    protected abstract string Mode { get; }
+    protected abstract GameMode Mode { get; }
 
     protected override void OnFull()
     {

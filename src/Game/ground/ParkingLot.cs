@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
+using Game.Defs;
 using Game.Flow;
 
 namespace Game.Ground;

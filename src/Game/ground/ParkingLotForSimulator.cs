@@ -1,3 +1,4 @@
+using Game.Defs;
 using Game.Flow;
 
 namespace Game.Ground;
@@ -5,5 +6,5 @@ namespace Game.Ground;
 /// <summary>The goal zone of a Simulator level: park on all four wheels to finish; unlocks "SimulatorLevel&lt;N&gt;".</summary>
 public sealed class ParkingLotForSimulator : ParkingGoal
 {
-    protected override string Mode => GameModes.Simulator;
+    protected override GameMode Mode => GameModes.Simulator;
 }

@@ -1,3 +1,4 @@
+using Game.Defs;
 using Game.Flow;
 
 namespace Game.Ground;
@@ -5,5 +6,5 @@ namespace Game.Ground;
 /// <summary>The goal zone of a Wash level: park on all four wheels to finish; unlocks "Level&lt;N&gt;".</summary>
 public sealed class ParkingLotForWash : ParkingGoal
 {
-    protected override string Mode => GameModes.Wash;
+    protected override GameMode Mode => GameModes.Wash;
 }

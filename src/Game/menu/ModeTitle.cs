@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Platform;
 using Engine.Ui;
+using Game.Defs;
 using Game.Flow;
 
 namespace Game.Menu;
@@ -19,13 +20,7 @@ public sealed class ModeTitle : Component
     protected override void OnEnable()
     {
         if (Title is null) return;
-        string mode = Preferences.GetString(ProgressKeys.Mode) switch
-        {
-            GameModes.Wash => "PLANE WASH",
-            GameModes.Stunt => "STUNT",
-            GameModes.Simulator => "SIMULATOR",
-            _ => "CHOOSE A MODE",
-        };
+        string mode = GameModes.Named(Preferences.GetString(ProgressKeys.Mode))?.MenuTitle ?? "CHOOSE A MODE";
         // Free play has no level: it is the mode's airport without a goal or a clock.
         if (WithLevel && UI_Manager.Trialbool) Title.Value = "FREE FLIGHT";
         else Title.Value = WithLevel && Progress.TryGetChosenLevel(out int level) ? $"{mode}  ·  LEVEL {level}" : mode;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Ui;
+using Game.Defs;
 using Game.Flow;
 using Game.Kits.Ads;
 
@@ -103,13 +104,11 @@ public sealed class UI_Manager : Component
         }
         if (GetComponent<AudioSource>() is { } music) music.Mute = !Progress.IsSoundOn;
         Time.TimeScale = 1f;
-        CurrentActiveCarIndex = Preferences.GetInt(ProgressKeys.SelectedVehicle);
-        if (CurrentActiveCarIndex < 0 || CurrentActiveCarIndex >= Cars.Length)
-        {
-            // A damaged or hand-edited store: show the free plane rather than nothing.
-            Log.Error($"main menu: the stored vehicle {CurrentActiveCarIndex} is not one of the {Cars.Length} on offer; showing vehicle 0");
-            CurrentActiveCarIndex = 0;
-        }
+        int stored = Preferences.GetInt(ProgressKeys.SelectedVehicle);
+        CurrentActiveCarIndex = PlaneCatalog.PlayableIndex(stored);
+        // A damaged or hand-edited store: show the free plane rather than nothing.
+        if (CurrentActiveCarIndex != stored)
+            Log.Error($"main menu: the stored vehicle {stored} is not one of the {PlaneCatalog.Count} on offer; showing vehicle 0");
         if (Cars.Length > 0) Cars[CurrentActiveCarIndex]?.SetActive(true);
         CarsLocker();
     }
@@ -199,27 +198,27 @@ public sealed class UI_Manager : Component
 
     public void WashMode()
     {
-        Preferences.SetString(ProgressKeys.Mode, GameModes.Wash);
+        Preferences.SetString(ProgressKeys.Mode, GameModes.Wash.Name);
         WashLocker();
     }
 
     public void StuntMode()
     {
-        Preferences.SetString(ProgressKeys.Mode, GameModes.Stunt);
+        Preferences.SetString(ProgressKeys.Mode, GameModes.Stunt.Name);
         StuntLocker();
     }
 
     public void SimulatorMode()
     {
-        Preferences.SetString(ProgressKeys.Mode, GameModes.Simulator);
+        Preferences.SetString(ProgressKeys.Mode, GameModes.Simulator.Name);
         SimulatorLocker();
     }
 
-    public void WashLocker() => LevelLocker(GameModes.UnlockPrefixOf(GameModes.Wash)!, totalWashLevel);
+    public void WashLocker() => LevelLocker(GameModes.Wash.UnlockPrefix, totalWashLevel);
 
-    public void StuntLocker() => LevelLocker(GameModes.UnlockPrefixOf(GameModes.Stunt)!, totalStuntLevel);
+    public void StuntLocker() => LevelLocker(GameModes.Stunt.UnlockPrefix, totalStuntLevel);
 
-    public void SimulatorLocker() => LevelLocker(GameModes.UnlockPrefixOf(GameModes.Simulator)!, totalSimulatorLevel);
+    public void SimulatorLocker() => LevelLocker(GameModes.Simulator.UnlockPrefix, totalSimulatorLevel);
 
     /// <summary>Every level button: stores the pressed button's name as the level and opens the loading screen.</summary>
     public void SaveSelectedLevel()

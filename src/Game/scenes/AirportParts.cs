@@ -8,7 +8,7 @@ namespace Game.Scenes;
 /// <summary>
 /// What the airport's scene adds to the art's pieces so a vehicle can meet them: static box
 /// colliders (tagged "Scene", which a plane's hit check counts) where buildings, trucks and
-/// fences stand, and the headings and directions the layout is written in.
+/// fences stand.
 /// </summary>
 public static class AirportParts
 {
@@ -27,11 +27,4 @@ public static class AirportParts
     /// <summary>A solid box standing on the ground of its parent (a building, a truck), its foot at the given point.</summary>
     public static GameObject Standing(Transform parent, string name, Vector3 foot, float heading, Vector3 size) =>
         Wall(parent, name, foot + new Vector3(0f, size.Y * 0.5f, 0f), heading, size);
-
-    /// <summary>The unit direction on the ground of a heading.</summary>
-    public static Vector3 DirectionOf(float heading)
-    {
-        float radians = heading * ScalarMath.Deg2Rad;
-        return new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
-    }
 }

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
 using Game.Art;
-using static Game.Scenes.AirportMap;
+using static Game.Defs.AirportMap;
 using static Game.Scenes.AirportParts;
 
 namespace Game.Scenes;

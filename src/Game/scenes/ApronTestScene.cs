@@ -7,6 +7,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Art;
+using Game.Defs;
 using Game.Flow;
 using Game.Kits.Vehicles;
 
@@ -54,7 +55,7 @@ public static class ApronTestScene
             var model = PlaneCatalog.Get(i);
             planes[i] = PlaneBuilder.Build(model);
             planes[i].Transform.Position = start;
-            VehicleFactory.MakeDrivable(planes[i], model);
+            PlaneDriving.MakeDrivable(planes[i], model);
             planes[i].SetActive(i == selected);
         }
         new GameObject("PlaneSwitcher").AddComponent<PlaneSwitcher>().Planes = planes;

@@ -2,7 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Ui;
 using Game.Flow;
-using static Game.Scenes.MenuWidgets;
+using Game.Widgets;
+using static Game.Widgets.MenuWidgets;
 
 namespace Game.Scenes;
 
@@ -15,7 +16,7 @@ public static class GameplayFlightControls
 {
     public static GameObject Build()
     {
-        var root = new GameObject("FlightControls") { Tag = ControlSets.FlightTag };
+        var root = new GameObject(nameof(GamePlay.Controls)) { Tag = ControlSets.FlightTag };
         root.AddComponent<Canvas>().SortOrder = 5;
         var r = root.Transform;
 

@@ -4,11 +4,13 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Art;
-using Game.Flight;
+using BrennicKit;
+using Game.Defs;
 using Game.Flow;
 using Game.Kits.Vehicles;
 using Game.Menu;
-using static Game.Scenes.MenuWidgets;
+using Game.Widgets;
+using static Game.Widgets.MenuWidgets;
 
 namespace Game.Scenes;
 
@@ -23,9 +25,9 @@ public static class GameplayScene
     /// <summary>Where the planes stand in free play, when no level is set up: the middle of the apron, facing the runway.</summary>
     public static readonly LevelPose FreePlaySpot = new(300f, 60f, 270f);
 
-    public static void Build(Scene scene, string sceneName) => Build(scene, GameplayModes.OfScene(sceneName));
+    public static void Build(Scene scene, string sceneName) => Build(scene, GameModes.OfScene(sceneName));
 
-    public static void Build(Scene scene, GameplayMode mode)
+    public static void Build(Scene scene, GameMode mode)
     {
         var game = new GameObject("GamePlay").AddComponent<GamePlay>();
         game.GameObject.AddComponent<AudioSource>();
@@ -57,7 +59,7 @@ public static class GameplayScene
         var vehicles = new GameObject("Vehicles").Transform;
         vehicles.Position = FreePlaySpot.Position;
         vehicles.Rotation = Engine.Mathematics.RotationMath.Euler(new Vector3(0f, FreePlaySpot.Heading, 0f));
-        var planes = GameplayVehicles.Build(vehicles, mode.Name, ui.ObstacleFailed, vehicleControls);
+        var planes = GameplayVehicles.Build(vehicles, mode, ui.ObstacleFailed, vehicleControls);
 
         var context = new LevelBuilder.Context
         {
@@ -71,8 +73,8 @@ public static class GameplayScene
             VehicleControls = vehicleControls,
             MudPlanes = planes.MudPlanes,
         };
-        if (mode.Name == GameModes.Wash) WashMessages(context);
-        if (mode.Name == GameModes.Simulator && UI_Manager.Trialbool) FreePlayMessage(context);
+        if (mode.Opening == LevelOpening.StartMessage) WashMessages(context);
+        if (mode.FreePlay && UI_Manager.Trialbool) FreePlayMessage(context);
 
         var levels = new GameObject("Levels").Transform;
         var groups = new GameObject?[mode.Levels.Count];
@@ -118,7 +120,7 @@ public static class GameplayScene
     /// <summary>Places a camera behind and above a pose, looking at it.</summary>
     static void LookAt(Transform camera, LevelPose pose)
     {
-        var forward = AirportParts.DirectionOf(pose.Heading);
+        var forward = AirportMap.DirectionOf(pose.Heading);
         camera.Position = pose.Position - forward * 24f + new Vector3(0f, 9f, 0f);
         camera.LookAt(pose.Position + new Vector3(0f, 2f, 0f));
     }
@@ -143,8 +145,8 @@ public static class GameplayScene
     {
         var root = context.Ui.Root.Transform;
         var game = context.Game;
-        (game.MsgWash, context.WashMessageText) = StartMessage(root, "MsgWash", "WASH DAY", game);
-        (game.MsgFlight, context.FlightMessageText) = StartMessage(root, "MsgFlight", "INBOUND", game);
+        (game.MsgWash, context.WashMessageText) = StartMessage(root, "MsgWash", "WASH DAY", game, nameof(planelevel.MessagePanel));
+        (game.MsgFlight, context.FlightMessageText) = StartMessage(root, "MsgFlight", "INBOUND", game, "Flight" + nameof(planelevel.MessagePanel));
     }
 
     /// <summary>Free play has no level to open it: this message brings the plane out on the apron, with no clock.</summary>
@@ -157,11 +159,13 @@ public static class GameplayScene
         panel.GameObject.SetActive(true);
     }
 
-    static (GameObject Panel, Text Text) StartMessage(Transform root, string name, string title, GamePlay game)
+    static (GameObject Panel, Text Text) StartMessage(Transform root, string name, string title, GamePlay game, string textName)
     {
         var panel = GameplayCanvas.Screen(root, name, title, MenuPalette.Wash, out var card);
         // Each level writes its own message here; free play keeps this one.
         var text = GameplayCanvas.Note(card, "Bring the dirty plane in and get it washed.");
+        // The levels' planelevel components write into this text, so it carries their field's name.
+        text.GameObject.Name = textName;
         text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 220f);
         Button(card, nameof(GamePlay.TimeScale), "START", Bottom, new Vector2(0f, -80f), new Vector2(420f, 120f), MenuPalette.Go, 46,
             (game, nameof(GamePlay.TimeScale)), (panel, nameof(MenuPanel.Close)));

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Physics;
 using Game.Art;
+using Game.Defs;
 using Game.Flow;
 using Game.Ground;
 using Game.Kits.Vehicles;
@@ -18,7 +19,7 @@ public static class GameplayVehicles
 {
     public sealed record Built(GameObject?[] Cars, GameObject?[] MudPlanes);
 
-    public static Built Build(Transform parent, string mode, GameObject obstaclePanel, GameObject vehicleControls)
+    public static Built Build(Transform parent, GameMode mode, GameObject obstaclePanel, GameObject vehicleControls)
     {
         var models = PlaneCatalog.All;
         var cars = new GameObject?[models.Count];
@@ -27,11 +28,11 @@ public static class GameplayVehicles
         {
             var model = models[i];
             var plane = PlaneBuilder.Build(model, parent);
-            VehicleFactory.MakeDrivable(plane, model);
+            PlaneDriving.MakeDrivable(plane, model);
             var fail = plane.AddComponent<LevelFail>();
             fail.Failed = obstaclePanel;
             fail.Controls = vehicleControls;
-            if (mode == GameModes.Stunt)
+            if (mode.Goal == GoalKind.Lot)
             {
                 plane.Tag = ParkingLot.VehicleTag;
                 var hints = model.Colliders;

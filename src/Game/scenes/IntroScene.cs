@@ -5,9 +5,11 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Art;
+using Game.Defs;
 using Game.Flow;
 using Game.Menu;
-using static Game.Scenes.MenuWidgets;
+using Game.Widgets;
+using static Game.Widgets.MenuWidgets;
 
 namespace Game.Scenes;
 

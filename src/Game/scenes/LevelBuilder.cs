@@ -4,10 +4,12 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Defs;
 using Game.Flow;
 using Game.Ground;
 using Game.Menu;
-using static Game.Scenes.MenuWidgets;
+using Game.Widgets;
+using static Game.Widgets.MenuWidgets;
 
 namespace Game.Scenes;
 
@@ -22,7 +24,7 @@ public static class LevelBuilder
     /// <summary>What the scene has ready for the levels to wire to.</summary>
     public sealed class Context
     {
-        public required GameplayMode Mode;
+        public required GameMode Mode;
         public required GamePlay Game;
         public required GameplayCanvas.Parts Ui;
         public required AirportRain Rain;
@@ -49,7 +51,7 @@ public static class LevelBuilder
         start.Transform.Rotation = RotationMath.Euler(new Vector3(0f, row.Start.Heading, 0f));
 
         // A flown Wash level keeps its ground road hidden until the plane has been handed over.
-        var road = row.Flown && context.Mode.Name == GameModes.Wash ? HandOver(row, context, group) : group;
+        var road = row.Flown && context.Mode.HandsOver ? HandOver(row, context, group) : group;
         Goal(row, context, road.Transform);
         foreach (var prop in row.Obstacles) LevelDressing.Obstacle(road.Transform, prop);
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
@@ -62,8 +64,8 @@ public static class LevelBuilder
             weather.Game = context.Game;
             weather.Rain = context.Rain;
         }
-        if (context.Mode.Name == GameModes.Wash) DirtyPlane(row, context, group);
-        if (context.Mode.Name == GameModes.Simulator) Introduction(row, context, group);
+        if (context.Mode.StartsDirty) DirtyPlane(row, context, group);
+        if (context.Mode.Opening == LevelOpening.Introduction) Introduction(row, context, group);
 
         var help = GameplayCanvas.Screen(context.Ui.Root.Transform, "Help" + number, $"LEVEL {number}", context.Mode.Colour, out var card, new Vector2(1100f, 420f));
         Label(card, "HelpText" + number, row.Brief, 36, Top, new Vector2(0f, 150f), new Vector2(1000f, 220f), colour: MenuPalette.SoftInk);
@@ -75,12 +77,19 @@ public static class LevelBuilder
     static void Goal(LevelRow row, Context context, Transform road)
     {
         var zone = LevelDressing.GoalZone(road, row.Goal, row.GoalSize);
-        if (context.Mode.Name == GameModes.Stunt)
+        ParkingGoal goal;
+        switch (context.Mode.Goal)
         {
-            zone.AddComponent<ParkingLot>();
-            return;
+            case GoalKind.Lot:
+                zone.AddComponent<ParkingLot>();
+                return;
+            case GoalKind.WashZone:
+                goal = zone.AddComponent<ParkingLotForWash>();
+                break;
+            default:
+                goal = zone.AddComponent<ParkingLotForSimulator>();
+                break;
         }
-        ParkingGoal goal = context.Mode.Name == GameModes.Wash ? zone.AddComponent<ParkingLotForWash>() : zone.AddComponent<ParkingLotForSimulator>();
         goal.controls = context.VehicleControls;
         goal.progress = context.Ui.MeterFill;
         goal.FullImage = context.Ui.Meter;
@@ -124,12 +133,12 @@ public static class LevelBuilder
     /// <summary>Parking bays on the way, their message, and the fuel truck ("refuler") they can call (hidden until then).</summary>
     static void Bays(LevelRow row, Context context, Transform road)
     {
-        var message = Panel(context.Ui.Root.Transform.GetChild(0), "ParkMessage", Top, new Vector2(0f, 230f), new Vector2(620f, 80f), MenuPalette.Glass, 40f);
+        var message = Panel(context.Ui.Root.Transform.GetChild(0), nameof(Parking.parkm), Top, new Vector2(0f, 230f), new Vector2(620f, 80f), MenuPalette.Glass, 40f);
         Label(message.Transform, "ParkMessageText", "PARKED IN THE BAY - WELL DONE!", 30, Centre, Vector2.Zero, new Vector2(600f, 70f), colour: MenuPalette.Gold, bold: true);
         message.GameObject.SetActive(false);
         for (int i = 0; i < row.Bays.Length; i++) LevelDressing.Bay(road, row.Bays[i], i, message.GameObject);
         var first = row.Bays[0];
-        var truckAt = first.Position + AirportParts.DirectionOf(first.Heading + 90f) * 14f;
+        var truckAt = first.Position + AirportMap.DirectionOf(first.Heading + 90f) * 14f;
         Art.ServiceVehicles.FuelTruck(road, truckAt, first.Heading).Name = "refuler";
     }
 
@@ -148,20 +157,20 @@ public static class LevelBuilder
     /// </summary>
     static void Introduction(LevelRow row, Context context, GameObject group)
     {
-        var overview = new GameObject("IntroCamera");
+        var overview = new GameObject(nameof(TimeLineController.unactiveObject));
         overview.Transform.SetParent(group.Transform, worldPositionStays: false);
         // From behind and above the start, looking down the route toward its middle.
         var start = row.Start.Position with { Y = 0f };
         var middle = (start + (row.Goal.Position with { Y = 0f })) * 0.5f;
         float span = MathF.Max(120f, Vector3.Distance(start, middle));
-        var back = -AirportParts.DirectionOf(VectorMath.HeadingOf(middle - start));
+        var back = -AirportMap.DirectionOf(VectorMath.HeadingOf(middle - start));
         overview.Transform.Position = start + back * 50f + new Vector3(0f, 42f + span * 0.1f, 0f);
         overview.Transform.LookAt(Vector3.Lerp(start, middle, 0.6f));
         var camera = overview.AddComponent<Camera>();
         camera.Depth = 5f;
         camera.FieldOfView = 55f;
 
-        var message = GameplayCanvas.Screen(context.Ui.Root.Transform, "MsgSimulator", $"LEVEL {row.Number}", context.Mode.Colour, out var card);
+        var message = GameplayCanvas.Screen(context.Ui.Root.Transform, nameof(TimeLineController.msgPanel), $"LEVEL {row.Number}", context.Mode.Colour, out var card);
         GameplayCanvas.Note(card, row.Brief).Transform.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 200f);
         Button(card, nameof(GamePlay.TimeScaleForSimulator), "START", Bottom, new Vector2(0f, -80f), new Vector2(420f, 120f), MenuPalette.Go, 46,
             (context.Game, nameof(GamePlay.TimeScaleForSimulator)), (message, nameof(MenuPanel.Close)));

@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Art;
+using Game.Defs;
 using Game.Flow;
 using Game.Ground;
 using static Game.Scenes.AirportParts;
@@ -85,7 +86,7 @@ public static class LevelDressing
     /// </summary>
     public static void Ramp(Transform level, LevelRamp ramp)
     {
-        var forward = DirectionOf(ramp.Heading);
+        var forward = AirportMap.DirectionOf(ramp.Heading);
         var crest = ramp.Foot + forward * ramp.Length;
         Slope(level, ramp.Foot, crest, ramp.Heading, ramp);
         Slope(level, crest + forward * ramp.Length, crest, ramp.Heading + 180f, ramp);

@@ -4,9 +4,11 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
 using Game.Art;
+using Game.Defs;
 using Game.Flow;
 using Game.Menu;
-using static Game.Scenes.MenuWidgets;
+using Game.Widgets;
+using static Game.Widgets.MenuWidgets;
 
 namespace Game.Scenes;
 
@@ -20,9 +22,9 @@ namespace Game.Scenes;
 public static partial class MainMenuScene
 {
     // The menu offers the levels the gameplay scenes' tables hold.
-    static int WashLevels => LevelTableWash.Mode.Levels.Count;
-    static int StuntLevels => LevelTableStunt.Mode.Levels.Count;
-    static int SimulatorLevels => LevelTableSimulator.Mode.Levels.Count;
+    static int WashLevels => GameModes.Wash.Levels.Count;
+    static int StuntLevels => GameModes.Stunt.Levels.Count;
+    static int SimulatorLevels => GameModes.Simulator.Levels.Count;
     const float StandRadius = 10f;
 
     public static void Build(Scene scene)
@@ -52,7 +54,7 @@ public static partial class MainMenuScene
         var vehicles = Screen(canvas, "CarsSelection");
         var modes = Screen(canvas, "ModeSelection");
         var levels = Screen(canvas, "LevelSelection");
-        var topBar = Fill(canvas, "TopBar");
+        var topBar = Fill(canvas, nameof(MenuPanel.TopBar));
         var loading = Screen(canvas, "LoadingScreen");
         var levelLoading = Screen(canvas, "LevelLoadingScreen");
         var hold = Screen(canvas, "HoldToStart");
@@ -71,7 +73,7 @@ public static partial class MainMenuScene
         ModePanel(modes, manager, vehicles, levels, levelLoading);
         LevelPanel(levels, manager, modes);
         TopBar(topBar, manager, music);
-        foreach (var panel in new[] { vehicles, modes, levels }) panel.Companion = topBar;
+        foreach (var panel in new[] { vehicles, modes, levels }) panel.TopBar = topBar;
         StartUpLoadingScreen(loading, vehicles);
         LevelLoadingScreen(levelLoading);
         HoldToStartScreen(hold, loading);
@@ -134,8 +136,7 @@ public static partial class MainMenuScene
         var glide = camera.AddComponent<smothlyfollowcam>();
         glide.Cars = viewpoints;
         // An index the menu does not offer shows the free plane, as the controller does.
-        int start = Preferences.GetInt(ProgressKeys.SelectedVehicle);
-        if (start < 0 || start >= viewpoints.Length) start = 0;
+        int start = PlaneCatalog.PlayableIndex(Preferences.GetInt(ProgressKeys.SelectedVehicle));
         glide.CurrentActiveCarIndex = start;
         glide.targetPosition = viewpoints[start]!.Transform.Position;
         camera.Transform.SetPositionAndRotation(viewpoints[start]!.Transform.Position, viewpoints[start]!.Transform.Rotation);

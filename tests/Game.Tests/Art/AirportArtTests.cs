@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Art;
+using Game.Defs;
 
 namespace Game.Tests.Art;
 

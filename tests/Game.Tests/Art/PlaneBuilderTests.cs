@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tests.Platform;
 using Game.Art;
+using Game.Defs;
 
 namespace Game.Tests.Art;
 

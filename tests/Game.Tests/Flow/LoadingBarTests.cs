@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Tests.Platform;
 using Engine.Ui;
+using Game.Defs;
 using Game.Flow;
 using Game.Scenes;
 
@@ -26,7 +27,7 @@ public class LoadingBarTests
     [Fact]
     public void The_bar_shows_plain_numbers_then_98_percent_in_the_frame_it_is_full()
     {
-        OpenLevelLoading(GameModes.Wash);
+        OpenLevelLoading(GameModes.Wash.Name);
         var bar = game.Find("full").GetComponent<Image>()!;
         var shown = new List<string>();
         while (bar.FillAmount < 1f && shown.Count < 1000)
@@ -43,9 +44,9 @@ public class LoadingBarTests
     }
 
     [Theory]
-    [InlineData(GameModes.Wash, SceneNames.Wash)]
-    [InlineData(GameModes.Stunt, SceneNames.Stunt)]
-    [InlineData(GameModes.Simulator, SceneNames.Simulator)]
+    [InlineData("Wash", SceneNames.Wash)]
+    [InlineData("Stunt", SceneNames.Stunt)]
+    [InlineData("Simulator", SceneNames.Simulator)]
     public void A_full_bar_loads_the_scene_of_the_stored_mode(string mode, string scene)
     {
         OpenLevelLoading(mode);

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Game.Defs;
 using Game.Flow;
 
 namespace Game.Tests.Flow;
@@ -14,13 +15,25 @@ public class ProgressTests
         Assert.Equal(0, Preferences.GetInt(ProgressKeys.SelectedVehicle));
         Assert.True(Progress.IsVehicleOwned(0));
         Assert.False(Progress.IsVehicleOwned(1));
-        foreach (var mode in new[] { GameModes.Wash, GameModes.Stunt, GameModes.Simulator })
+        foreach (var mode in GameModes.All)
         {
-            string prefix = GameModes.UnlockPrefixOf(mode)!;
+            string prefix = mode.UnlockPrefix;
             Assert.True(Progress.IsLevelOpen(prefix, 1));
             Assert.False(Progress.IsLevelOpen(prefix, 2));
         }
         Assert.False(Progress.TryGetChosenLevel(out _));
+    }
+
+    [Theory]
+    [InlineData(2_147_483_600, 200, int.MaxValue)]
+    [InlineData(int.MaxValue, 5, int.MaxValue)]
+    [InlineData(int.MinValue + 10, -500, int.MinValue)]
+    [InlineData(100, 200, 300)]
+    public void The_score_stops_at_the_ends_of_its_range_instead_of_wrapping(int held, int earned, int after)
+    {
+        Preferences.SetInt(ProgressKeys.Score, held);
+        Progress.AddScore(earned);
+        Assert.Equal(after, Progress.Score);
     }
 
     [Theory]

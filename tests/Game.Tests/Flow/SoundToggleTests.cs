@@ -3,6 +3,7 @@ using Engine.Platform;
 using Engine.Ui;
 using Game.Flow;
 using Game.Scenes;
+using Game.Widgets;
 
 namespace Game.Tests.Flow;
 

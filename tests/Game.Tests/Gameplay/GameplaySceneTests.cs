@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
 using Game.Art;
+using Game.Defs;
 using Game.Flow;
 using Game.Kits.Vehicles;
 using Game.Menu;
@@ -18,7 +19,7 @@ public class GameplaySceneTests
         UI_Manager.Trialbool = false;
         AudioListener.Volume = 1f;
         var game = new GameHarness();
-        var mode = GameplayModes.OfScene(scene);
+        var mode = GameModes.OfScene(scene);
         Preferences.SetString("Mode", mode.Name);
         Preferences.SetString("Level", level.ToString());
         Preferences.SetInt("SelectedVehicle", vehicle);
@@ -62,10 +63,10 @@ public class GameplaySceneTests
     public void A_wash_ground_level_waits_behind_its_message_with_the_dirty_plane_until_start()
     {
         var game = Play(SceneNames.Wash, 2, vehicle: 1);
-        var row = LevelTableWash.Mode.Levels[1];
+        var row = GameModes.Wash.Levels[1];
         Assert.Equal(0f, game.World.Clock.TimeScale);
         Assert.True(game.IsActive("MsgWash"));
-        Assert.Equal(row.Brief, game.Text("MsgWashNote"));
+        Assert.Equal(row.Brief, game.Text("MessagePanel"));
         Assert.False(game.IsActive("Vehicle1"));
 
         game.Click(nameof(GamePlay.TimeScale));
@@ -105,11 +106,11 @@ public class GameplaySceneTests
     public void A_simulator_level_opens_on_its_route_then_offers_the_start()
     {
         var game = Play(SceneNames.Simulator, 3);
-        Assert.Equal("IntroCamera", Camera.Current!.Name);
-        Assert.False(game.IsActive("MsgSimulator"));
+        Assert.Equal("unactiveObject", Camera.Current!.Name);
+        Assert.False(game.IsActive("msgPanel"));
         game.RunSeconds(3.1);
-        Assert.True(game.IsActive("MsgSimulator"));
-        Assert.False(game.IsActive("IntroCamera"));
+        Assert.True(game.IsActive("msgPanel"));
+        Assert.False(game.IsActive("unactiveObject"));
 
         game.Click(nameof(GamePlay.TimeScaleForSimulator));
         Assert.True(game.IsActive("Vehicle0"));
@@ -125,7 +126,7 @@ public class GameplaySceneTests
         try
         {
             var game = new GameHarness();
-            Preferences.SetString("Mode", GameModes.Simulator);
+            Preferences.SetString("Mode", GameModes.Simulator.Name);
             game.Load(SceneNames.Simulator);
             Assert.False(game.IsActive("time"));
             Assert.Equal("SIMULATOR  ·  FREE PLAY", game.Text("LevelTitle"));
@@ -134,7 +135,7 @@ public class GameplaySceneTests
             Assert.True(game.IsActive("Vehicle0"));
             Assert.True(System.Numerics.Vector3.Distance(GameplayScene.FreePlaySpot.Position, game.Find("Vehicle0").Transform.Position) < 0.05f);
             game.RunSeconds(10);
-            Assert.False(game.IsActive("TimeOver"));
+            Assert.False(game.IsActive("failpanel"));
         }
         finally
         {

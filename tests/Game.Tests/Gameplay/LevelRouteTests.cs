@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Platform;
+using Game.Defs;
 using Game.Flow;
 using Game.Menu;
 using Game.Scenes;
@@ -12,10 +13,10 @@ public class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
     public static TheoryData<string, int, int> GroundLevels()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var (scene, mode) in new[] { (SceneNames.Wash, LevelTableWash.Mode), (SceneNames.Stunt, LevelTableStunt.Mode), (SceneNames.Simulator, LevelTableSimulator.Mode) })
+        foreach (var (scene, mode) in new[] { (SceneNames.Wash, GameModes.Wash), (SceneNames.Stunt, GameModes.Stunt), (SceneNames.Simulator, GameModes.Simulator) })
             foreach (var row in mode.Levels)
                 if (!row.Flown)
-                    for (int vehicle = 0; vehicle < Game.Art.PlaneCatalog.Count; vehicle++) data.Add(scene, row.Number, vehicle);
+                    for (int vehicle = 0; vehicle < PlaneCatalog.Count; vehicle++) data.Add(scene, row.Number, vehicle);
         return data;
     }
 
@@ -26,27 +27,27 @@ public class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
         UI_Manager.Trialbool = false;
         AudioListener.Volume = 1f;
         var game = new GameHarness();
-        var mode = GameplayModes.OfScene(scene);
+        var mode = GameModes.OfScene(scene);
         var row = mode.Levels[number - 1];
         Preferences.SetString("Mode", mode.Name);
         Preferences.SetString("Level", number.ToString());
         Preferences.SetInt("SelectedVehicle", vehicle);
         game.Load(scene);
         // The level's start message, where it has one, is pressed as a player would.
-        if (mode.Name == GameModes.Wash) game.Click(nameof(GamePlay.TimeScale));
-        if (mode.Name == GameModes.Simulator)
+        if (mode.Opening == LevelOpening.StartMessage) game.Click(nameof(GamePlay.TimeScale));
+        if (mode.Opening == LevelOpening.Introduction)
         {
             game.RunSeconds(3.2);
             game.Click(nameof(GamePlay.TimeScaleForSimulator));
         }
-        string unlock = GameModes.UnlockPrefixOf(mode.Name) + (number + 1);
+        string unlock = mode.UnlockPrefix + (number + 1);
 
         bool finished = new RouteDriver(game, row.Route).DriveUntil(() => Preferences.GetString(unlock) != "", row.TimeLimit + 5);
 
         output.WriteLine($"{mode.Name} {number} vehicle {vehicle}: {game.World.Clock.GameTime:0.0} s of {row.TimeLimit} s, route {LevelKit.Length(row.Route):0} m");
         Assert.True(finished, $"{mode.Name} level {number}: not finished; the plane stopped at {game.Find("Vehicle" + vehicle).Transform.Position}");
         Assert.True(game.IsActive("LevelComplete"));
-        Assert.False(game.IsActive("TimeOver"));
-        Assert.False(game.IsActive("ObstacleFailed"));
+        Assert.False(game.IsActive("failpanel"));
+        Assert.False(game.IsActive("Failed"));
     }
 }

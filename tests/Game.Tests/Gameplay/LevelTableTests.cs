@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Art;
+using Game.Defs;
 using Game.Flow;
 using Game.Scenes;
 
@@ -7,29 +8,27 @@ namespace Game.Tests.Gameplay;
 
 public class LevelTableTests
 {
-    public static TheoryData<string, int> Modes() => new() { { GameModes.Wash, 6 }, { GameModes.Stunt, 8 }, { GameModes.Simulator, 15 } };
+    public static TheoryData<string, int> Modes() => new() { { "Wash", 6 }, { "Stunt", 8 }, { "Simulator", 15 } };
 
-    static GameplayMode ModeNamed(string name) => GameplayModes.All.Single(m => m.Name == name);
+    static GameMode ModeNamed(string name) => GameModes.All.Single(m => m.Name == name);
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void A_mode_has_its_levels_numbered_in_order_and_flies_the_ones_the_controller_treats_as_flown(string name, int count)
+    public void A_mode_has_its_levels_numbered_in_order_and_a_flown_one_starts_in_the_air(string name, int count)
     {
         var mode = ModeNamed(name);
         Assert.Equal(Enumerable.Range(1, count), mode.Levels.Select(r => r.Number));
         foreach (var row in mode.Levels)
         {
-            bool flown = name switch
-            {
-                GameModes.Wash => !GamePlay.IsWashGroundLevel(row.Number),
-                GameModes.Simulator => GamePlay.IsSimulatorFlyingLevel(row.Number),
-                _ => false,
-            };
-            Assert.Equal(flown, row.Flown);
+            Assert.Equal(row.Flown, mode.IsFlownLevel(row.Number));
+            Assert.Equal(!row.Flown, mode.IsGroundLevel(row.Number));
             // A flown level starts in the air; a driven one on the ground.
-            Assert.Equal(flown, row.Start.Position.Y > 50f);
-            Assert.Equal(name == GameModes.Wash && flown, row.HandOver is not null);
+            Assert.Equal(row.Flown, row.Start.Position.Y > 50f);
+            // A mode that hands a landed plane over gives each flown level its hand-over stand.
+            Assert.Equal(mode.HandsOver && row.Flown, row.HandOver is not null);
         }
+        // Numbers outside the table are neither flown nor driven.
+        Assert.False(mode.IsFlownLevel(0) || mode.IsGroundLevel(0) || mode.IsFlownLevel(count + 1) || mode.IsGroundLevel(count + 1));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Tests.Platform;
 using Engine.Ui;
+using Game.Defs;
 using Game.Flow;
 using Game.Menu;
 using Game.Scenes;

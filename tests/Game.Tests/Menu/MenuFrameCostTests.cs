@@ -1,3 +1,4 @@
+using Game.Defs;
 using Game.Scenes;
 
 namespace Game.Tests.Menu;

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Game.Defs;
 using Game.Flow;
 using Game.Scenes;
 

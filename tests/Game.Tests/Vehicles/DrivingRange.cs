@@ -4,7 +4,9 @@ using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Art;
+using Game.Defs;
 using Game.Kits.Vehicles;
+using Game.Scenes;
 
 namespace Game.Tests.Vehicles;
 
@@ -26,7 +28,7 @@ public sealed class DrivingRange
 
     /// <summary>A range with one of the game's planes, made drivable as the gameplay scenes make it.</summary>
     public DrivingRange(PlaneModel plane)
-        : this(() => VehicleFactory.MakeDrivable(PlaneBuilder.Build(plane), plane)!) { }
+        : this(() => PlaneDriving.MakeDrivable(PlaneBuilder.Build(plane), plane)!) { }
 
     DrivingRange(Func<VehicleController> makeVehicle)
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Physics;
 using Game.Art;
+using Game.Defs;
 using Game.Kits.Vehicles;
+using Game.Scenes;
 
 namespace Game.Tests.Vehicles;
 
@@ -32,7 +34,7 @@ public class PlaneDrivingTests
             fewest = Math.Min(fewest, range.Vehicle.GroundedWheels);
         }
 
-        float expected = VehicleFactory.TuningFor(model).SpeedAfter(3f);
+        float expected = PlaneDriving.TuningFor(model).SpeedAfter(3f);
         Assert.InRange(range.Speed, 0.85f * expected, 1.01f * expected);
         Assert.Equal(4, fewest);
     }

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
-using Game.Art;
 
 namespace Game.Kits.Vehicles;
 
@@ -19,45 +18,6 @@ public static class VehicleFactory
 {
     /// <summary>How the body slides when it scrapes along something: smoother than a tyre.</summary>
     static readonly PhysicMaterial bodySurface = new() { Friction = 0.3f, Bounciness = 0.05f };
-
-    /// <summary>
-    /// Makes a plane built by <see cref="PlaneBuilder"/> drivable, with colliders where its model's
-    /// hints say and the model's ground tuning. The controller rolls and steers the wheels' tyres,
-    /// which the plane's rig points at, while the wheel objects with their colliders stay fixed.
-    /// </summary>
-    public static VehicleController? MakeDrivable(GameObject plane, PlaneModel model)
-    {
-        var hints = model.Colliders;
-        return MakeDrivable(plane, TuningFor(model),
-            new Bounds(hints.BodyCentre, hints.BodySize * 0.5f), hints.WheelRadius,
-            new Bounds(hints.WingCentre, hints.WingSize * 0.5f));
-    }
-
-    /// <summary>
-    /// A plane model's ground handling as the controller reads it: the model's speeds, steering
-    /// and mass, with the rest worked out from them and from the gear (softer springs on bigger wheels).
-    /// </summary>
-    public static VehicleTuning TuningFor(PlaneModel model)
-    {
-        var ground = model.Ground;
-        bool jet = model.Engines.Layout is not (EngineLayout.NoseProp or EngineLayout.WingProps);
-        return new VehicleTuning
-        {
-            Mass = ground.Mass,
-            TopSpeed = ground.TopSpeed,
-            Acceleration = ground.Acceleration,
-            ReverseSpeed = ground.ReverseSpeed,
-            ReverseAcceleration = ground.Acceleration * 0.6f,
-            BrakeDeceleration = ground.BrakeDeceleration,
-            MaxSteerAngle = ground.MaxSteerAngle,
-            HighSpeedSteerAngle = ground.MaxSteerAngle * 0.3f,
-            SteerRate = ground.SteerSpeed,
-            SuspensionTravel = Math.Clamp(model.Gear.WheelRadius * 0.6f, 0.15f, 0.35f),
-            Engine = jet ? EngineSound.Jet : EngineSound.Propeller,
-            IdlePitch = jet ? 0.8f : 0.7f,
-            TopPitch = jet ? 1.45f : 1.7f,
-        };
-    }
 
     /// <summary>
     /// Makes the vehicle drivable. Boxes are in the root's frame; the wheel objects must lie

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine.Mathematics;
+
+namespace Game.Defs;
+
+/// <summary>
+/// Shorthands the level tables are written with: points on the ground, routes given by their
+/// corners (each corner rounded so a driver can take it), lines of cones along a leg, and coin
+/// places along a route.
+/// </summary>
+public static class LevelKit
+{
+    /// <summary>How far before and after a corner a route starts and ends its turn, at most.</summary>
+    public const float TurnRadius = 24f;
+
+    /// <summary>A point on the ground.</summary>
+    public static Vector3 P(float x, float z) => new(x, 0f, z);
+
+    /// <summary>A point in the air.</summary>
+    public static Vector3 Air(float x, float height, float z) => new(x, height, z);
+
+    /// <summary>
+    /// A route through the given corners: each inner corner is replaced by three points — where
+    /// the turn starts, the middle of the curve and where it ends — no further than
+    /// <see cref="TurnRadius"/> (or half the shorter leg) from the corner.
+    /// </summary>
+    public static Vector3[] Path(params Vector3[] corners)
+    {
+        var route = new List<Vector3> { corners[0] };
+        for (int i = 1; i < corners.Length - 1; i++)
+        {
+            var inLeg = corners[i] - corners[i - 1];
+            var outLeg = corners[i + 1] - corners[i];
+            float r = MathF.Min(TurnRadius, MathF.Min(inLeg.Length(), outLeg.Length()) * 0.5f);
+            var before = corners[i] - Vector3.Normalize(inLeg) * r;
+            var after = corners[i] + Vector3.Normalize(outLeg) * r;
+            // The middle of the quadratic curve from before to after that the corner pulls on.
+            var middle = (before + after) * 0.25f + corners[i] * 0.5f;
+            route.Add(before);
+            route.Add(middle);
+            route.Add(after);
+        }
+        route.Add(corners[^1]);
+        return route.ToArray();
+    }
+
+    /// <summary>Cones on both sides of a leg, offset metres from its line, one every spacing metres.</summary>
+    public static LevelProp[] ConeLane(Vector3 from, Vector3 to, float offset, float spacing)
+    {
+        var along = to - from;
+        float length = along.Length();
+        var unit = along / length;
+        var across = new Vector3(unit.Z, 0f, -unit.X);
+        var cones = new List<LevelProp>();
+        for (float s = 0f; s <= length + 0.01f; s += spacing)
+            foreach (float side in new[] { -1f, 1f })
+                cones.Add(new LevelProp(LevelPropKind.Cone, from + unit * s + across * offset * side));
+        return cones.ToArray();
+    }
+
+    /// <summary>Barriers standing across a road on both sides of it, leaving a gap of the given width for the vehicle.</summary>
+    public static LevelProp[] Gate(Vector3 centre, float heading, float gap)
+    {
+        var across = AirportMap.DirectionOf(heading + 90f);
+        // A barrier is 6 m wide; each stands with its inner end at the gap's edge.
+        float reach = gap * 0.5f + 3f;
+        return
+        [
+            new LevelProp(LevelPropKind.Barrier, centre - across * reach, heading),
+            new LevelProp(LevelPropKind.Barrier, centre + across * reach, heading),
+        ];
+    }
+
+    /// <summary>Cones standing on the centre line of a leg every spacing metres, for a slalom round them.</summary>
+    public static LevelProp[] Slalom(Vector3 from, Vector3 to, float spacing)
+    {
+        var along = to - from;
+        int count = (int)(along.Length() / spacing);
+        var cones = new LevelProp[count + 1];
+        for (int i = 0; i <= count; i++) cones[i] = new LevelProp(LevelPropKind.Cone, from + along * (i / (float)count));
+        return cones;
+    }
+
+    /// <summary>Places along a route every spacing metres, lifted to a height (coins float over the road).</summary>
+    public static Vector3[] Along(IReadOnlyList<Vector3> route, float spacing, float height = 1.5f)
+    {
+        var places = new List<Vector3>();
+        float next = spacing * 0.5f, travelled = 0f;
+        for (int i = 1; i < route.Count; i++)
+        {
+            var from = route[i - 1] with { Y = 0f };
+            var along = (route[i] with { Y = 0f }) - from;
+            float length = along.Length();
+            for (; next <= travelled + length; next += spacing)
+                places.Add(from + along * ((next - travelled) / length) + new Vector3(0f, height, 0f));
+            travelled += length;
+        }
+        return places.ToArray();
+    }
+
+    /// <summary>Checkpoint gates across a route every spacing metres, each facing the way the route runs there.</summary>
+    public static LevelPose[] Checkpoints(IReadOnlyList<Vector3> route, float spacing)
+    {
+        var places = Along(route, spacing, 0f);
+        var gates = new LevelPose[places.Length];
+        for (int i = 0; i < places.Length; i++)
+        {
+            // The heading of the leg the gate stands on: the nearest route point after it.
+            int next = 1;
+            while (next < route.Count - 1 && Vector3.Dot(places[i] - (route[next] with { Y = 0f }), (route[next] - route[next - 1]) with { Y = 0f }) > 0f) next++;
+            var leg = route[next] - route[next - 1];
+            gates[i] = new LevelPose(places[i], VectorMath.HeadingOf(leg));
+        }
+        return gates;
+    }
+
+    /// <summary>Joins groups of obstacles into one list.</summary>
+    public static LevelProp[] Props(params LevelProp[][] groups) => groups.SelectMany(g => g).ToArray();
+
+    /// <summary>The length of a route on the ground.</summary>
+    public static float Length(IReadOnlyList<Vector3> route)
+    {
+        float total = 0f;
+        for (int i = 1; i < route.Count; i++) total += Vector2.Distance(new Vector2(route[i - 1].X, route[i - 1].Z), new Vector2(route[i].X, route[i].Z));
+        return total;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Game.Defs;
+
+/// <summary>The weather a level starts in.</summary>
+public enum LevelSky
+{
+    Day,
+    Night,
+    Rain,
+}

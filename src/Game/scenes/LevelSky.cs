@@ -1,9 +1,0 @@
-namespace Game.Scenes;
-
-/// <summary>The weather a level starts in.</summary>
-public enum LevelSky
-{
-    Day,
-    Night,
-    Rain,
-}
