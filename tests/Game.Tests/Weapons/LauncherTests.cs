@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Art;
+using Game.Defs;
 using Game.Kits.Weapons;
 
 namespace Game.Tests.Weapons;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Art;
+using Game.Defs;
 using Game.Kits.Weapons;
 
 namespace Game.Tests.Weapons;

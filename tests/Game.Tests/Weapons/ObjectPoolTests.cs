@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Art;
+using Game.Defs;
 using Game.Kits.Weapons;
 
 namespace Game.Tests.Weapons;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Art;
+using Game.Defs;
 using Game.Kits.Weapons;
 
 namespace Game.Tests.Weapons;

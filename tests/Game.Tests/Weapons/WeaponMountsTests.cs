@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Game.Art;
+using Game.Defs;
 using Game.Kits.Weapons;
 
 namespace Game.Tests.Weapons;

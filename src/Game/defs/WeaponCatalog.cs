@@ -1,7 +1,8 @@
 using Engine.Audio;
+using Game.Art;
 using Game.Kits.Weapons;
 
-namespace Game.Art;
+namespace Game.Defs;
 
 /// <summary>
 /// The game's weapons, one definition each: the nose gun every fighting plane carries and the
