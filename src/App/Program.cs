@@ -7,6 +7,11 @@ using Engine.Hosting;
 using Engine.Platform;
 
 var options = LaunchOptions.Parse(args, out string error);
+if (options is { Help: true })
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
 if (options is null)
 {
     Console.Error.WriteLine($"airport: {error}");
@@ -31,7 +36,7 @@ int startScene = 0;
 if (options.Scene is string sceneName && !world.Scenes.TryResolve(sceneName, out startScene))
 {
     var names = Enumerable.Range(0, world.Scenes.Count).Select(i => $"{i} {world.Scenes.NameOf(i)}");
-    Console.Error.WriteLine($"airport: no scene \"{sceneName}\"; the scenes are: {string.Join(", ", names)}");
+    Console.Error.WriteLine($"airport: no scene \"{ScriptText.Shown(sceneName)}\"; the scenes are: {string.Join(", ", names)}");
     return 2;
 }
 SceneManager.LoadScene(startScene);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Mathematics;
+using Engine.Platform;
 
 namespace Engine.Core;
 
@@ -62,19 +63,34 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Invalidate(); }
+        set
+        {
+            if (Refuses(VectorMath.IsFinite(value), "position", value)) return;
+            localPosition = value;
+            Invalidate();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Invalidate(); }
+        set
+        {
+            if (!TryNormalize(value, out var rotation)) return;
+            localRotation = rotation;
+            Invalidate();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Invalidate(); }
+        set
+        {
+            if (Refuses(VectorMath.IsFinite(value), "scale", value)) return;
+            localScale = value;
+            Invalidate();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -135,8 +151,9 @@ public sealed class Transform : Component
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        if (Refuses(VectorMath.IsFinite(position), "position", position) || !TryNormalize(rotation, out var normalized)) return;
         localPosition = position;
-        localRotation = Quaternion.Normalize(rotation);
+        localRotation = normalized;
         Invalidate();
     }
 
@@ -245,6 +262,24 @@ public sealed class Transform : Component
             worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation);
         }
         worldDirty = false;
+    }
+
+    /// <summary>
+    /// Refuses a placement that is not a number (NaN, infinity): it would poison every child's
+    /// placement and the physics body that follows the object, so the old value stays and one line says why.
+    /// </summary>
+    bool Refuses<T>(bool usable, string what, T value)
+    {
+        if (usable) return false;
+        Log.Warn($"Transform of \"{GameObject.Name}\": ignoring a {what} that is not finite ({value})");
+        return true;
+    }
+
+    /// <summary>The unit rotation of q; false (logged) for a rotation that is not finite or has no length.</summary>
+    bool TryNormalize(Quaternion q, out Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(q);
+        return !Refuses(VectorMath.IsFinite(new Vector4(rotation.X, rotation.Y, rotation.Z, rotation.W)), "rotation", q);
     }
 
     static Vector3 SafeDivide(Vector3 v, Vector3 by) =>

@@ -22,7 +22,9 @@ public sealed partial class AutomationRunner
                 break;
             case "click" when GameObject.Find(w[1].Text) is null && Events(line) is var events:
                 // No widget of that name: press the immediate-mode GUI button with that label
-                // (the flight HUD's "Restart", "Main menu") in the next GUI pass.
+                // (the flight HUD's "Restart", "Main menu") in the next GUI pass, if the last pass drew one.
+                if (!events.Gui.HasButton(w[1].Text))
+                    throw new ScriptError(line.Number, $"nothing to click named \"{w[1].Text}\": no active object and no GUI button with that label");
                 events.Gui.QueueClick(w[1].Text);
                 break;
             case "click":

@@ -27,7 +27,7 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            output.WriteLine($"script error: cannot read {path}: {e.Message}");
+            output.WriteLine($"script error: cannot read {ScriptText.Shown(path)}: {ScriptText.Shown(e.Message)}");
             return ScriptFailed;
         }
         return Run(lines);
@@ -42,7 +42,7 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
         }
         catch (ScriptError e)
         {
-            output.WriteLine($"script error (line {e.Line}): {e.Message}");
+            output.WriteLine($"script error (line {e.Line}): {ScriptText.Shown(e.Message)}");
             return ScriptFailed;
         }
 
@@ -55,7 +55,7 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
             }
             catch (ScriptError e)
             {
-                output.WriteLine($"script error (line {e.Line}): {e.Message}: {line.Text}");
+                output.WriteLine($"script error (line {e.Line}): {ScriptText.Shown(e.Message)}: {ScriptText.Shown(line.Text)}");
                 return ScriptFailed;
             }
         }
@@ -137,7 +137,7 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
                 string expected = string.Join(' ', w.Skip(1 + length).Select(x => x.Shown));
                 bool held = ValueFormat.Matches(value, expected)
                     || (w[1].Text == "scene" && ValueFormat.Matches(value.Split(' ')[0], expected));
-                if (!held) output.WriteLine($"expect failed (line {line.Number}): {line.Text} -> {label.Replace("{}", value)}");
+                if (!held) output.WriteLine($"expect failed (line {line.Number}): {ScriptText.Shown(line.Text)} -> {ScriptText.Shown(label.Replace("{}", value))}");
                 return held;
             }
             default:
@@ -228,9 +228,15 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
     static int PositiveInt(ScriptLine line, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) ? v : throw new ScriptError(line.Number, $"\"{text}\" is not a whole number");
 
-    static double Seconds(ScriptLine line, string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : throw new ScriptError(line.Number, $"\"{text}\" is not a number of seconds");
+    /// <summary>The longest wait: as many 1/60 s frames as the longest frames command runs.</summary>
+    public const double MaxWaitSeconds = int.MaxValue * HeadlessHost.FrameSeconds;
 
+    static double Seconds(ScriptLine line, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 && v <= MaxWaitSeconds
+            ? v
+            : throw new ScriptError(line.Number, $"\"{text}\" is not a number of seconds from 0 to {MaxWaitSeconds:0}");
+
+    /// <summary>A finite number: "NaN", "Infinity" and values past float's range are refused, since no position, axis or time can use them.</summary>
     static float Float(ScriptLine line, string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : throw new ScriptError(line.Number, $"\"{text}\" is not a number");
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : throw new ScriptError(line.Number, $"\"{text}\" is not a finite number");
 }

@@ -16,6 +16,8 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>With --screenshot: the frame to save; headless: how many frames to run before exiting.</summary>
     public int? Frames { get; init; }
+    /// <summary>--help (or -h): print <see cref="Usage"/> and exit 0.</summary>
+    public bool Help { get; init; }
 
     public const string Usage =
         """
@@ -29,6 +31,7 @@ public sealed record LaunchOptions
           --script FILE           run an automation script, then exit (0 passed, 1 an expect failed, 2 script error)
           --screenshot FILE       with --frames N: save the frame after N frames and exit (window only)
           --frames N              headless: run N frames, then exit
+          --help, -h              print this text and exit
         """;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>
@@ -36,6 +39,8 @@ public sealed record LaunchOptions
     {
         var o = new LaunchOptions();
         error = "";
+        // Asking for help wins over every other word, mistaken ones too.
+        if (args.Contains("--help") || args.Contains("-h")) return new LaunchOptions { Help = true };
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -58,12 +63,12 @@ public sealed record LaunchOptions
                 case "--scene": o = o with { Scene = Next() ?? Missing(arg, "a scene name or number", ref error) }; break;
                 case "--script": o = o with { ScriptPath = Next() ?? Missing(arg, "a file", ref error) }; break;
                 case "--screenshot": o = o with { ScreenshotPath = Next() ?? Missing(arg, "a file", ref error) }; break;
-                case "--seed": o = o with { Seed = NextInt(int.MinValue) ?? MissingInt(arg, ref error) }; break;
-                case "--width": o = o with { Width = NextInt(1) ?? MissingInt(arg, ref error) }; break;
-                case "--height": o = o with { Height = NextInt(1) ?? MissingInt(arg, ref error) }; break;
-                case "--frames": o = o with { Frames = NextInt(1) ?? MissingInt(arg, ref error) }; break;
+                case "--seed": o = o with { Seed = NextInt(int.MinValue) ?? MissingInt(arg, "a whole number (any 32-bit integer, negative too)", ref error) }; break;
+                case "--width": o = o with { Width = NextInt(1) ?? MissingInt(arg, "a whole number of at least 1", ref error) }; break;
+                case "--height": o = o with { Height = NextInt(1) ?? MissingInt(arg, "a whole number of at least 1", ref error) }; break;
+                case "--frames": o = o with { Frames = NextInt(1) ?? MissingInt(arg, "a whole number of at least 1", ref error) }; break;
                 default:
-                    error = $"unknown option \"{arg}\"";
+                    error = $"unknown option \"{ScriptText.Shown(arg)}\"";
                     break;
             }
             if (error.Length > 0) return null;
@@ -87,9 +92,9 @@ public sealed record LaunchOptions
         return "";
     }
 
-    static int MissingInt(string option, ref string error)
+    static int MissingInt(string option, string what, ref string error)
     {
-        error = $"{option} needs a whole number (at least 1 for sizes and frame counts)";
+        error = $"{option} needs {what}";
         return 0;
     }
 }

@@ -40,6 +40,14 @@ public sealed class GuiPass
     /// <summary>Makes the next pass's <see cref="Button"/> with this label report a press, as if the player had clicked it.</summary>
     public void QueueClick(string label) => queuedClicks.Add(label ?? "");
 
+    /// <summary>True when the last pass drew a button with exactly this label (a queued click would find it again next pass).</summary>
+    public bool HasButton(string label)
+    {
+        for (int i = 0; i < commands.Count; i++)
+            if (commands[i].Kind == GuiCommandKind.Button && commands[i].Text == label) return true;
+        return false;
+    }
+
     /// <summary>True when the point lies on a GUI button of the last pass: the GUI is drawn over the canvases, so it takes the press.</summary>
     public bool CoversPoint(Vector2 point)
     {

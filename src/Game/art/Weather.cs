@@ -15,7 +15,7 @@ public static class Weather
     /// </summary>
     public static GameObject Rain(Transform? parent, Vector3 position)
     {
-        var root = ArtObjects.Root("Rain", parent, position);
+        var root = ArtObjects.Root("RainShower", parent, position);
         var streaks = ArtObjects.Part("Streaks", root.Transform, ArtCache.Mesh("rain", b =>
         {
             foreach (float radius in new[] { 5f, 12f, 24f })

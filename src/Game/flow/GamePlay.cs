@@ -236,6 +236,13 @@ public sealed partial class GamePlay : Component
 
     public void Pause()
     {
+        // A second press (two fingers, or the pause key over the open panel) or a press over an
+        // ended level would freeze the game again behind a panel whose resume restarts the play.
+        if (LevelPanels.AnyOpen())
+        {
+            Log.Debug("pause pressed while a level panel is open; ignored");
+            return;
+        }
         Controls.SetActiveIfSet(false);
         VehicleCanvas.SetActiveIfSet(false);
         LevelPanels.SetPause(true);

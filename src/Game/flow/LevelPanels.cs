@@ -5,16 +5,24 @@ namespace Game.Flow;
 
 /// <summary>
 /// The panels of a level under the UI canvas (the object tagged "UI"): child 1 is the
-/// level-complete panel, child 3 the pause panel.
+/// level-complete panel, child 2 the level-failed panel, child 3 the pause panel.
 /// </summary>
 internal static class LevelPanels
 {
     public const string CanvasTag = "UI";
-    public const int CompleteIndex = 1, PauseIndex = 3;
+    public const int CompleteIndex = 1, FailedIndex = 2, PauseIndex = 3;
 
     public static void ShowComplete() => Panel(CompleteIndex).SetActiveIfSet(true);
 
     public static void SetPause(bool shown) => Panel(PauseIndex).SetActiveIfSet(shown);
+
+    /// <summary>True while the level-complete, level-failed or pause panel is open: the level is over or already paused.</summary>
+    public static bool AnyOpen()
+    {
+        for (int index = CompleteIndex; index <= PauseIndex; index++)
+            if (Panel(index) is { ActiveInHierarchy: true }) return true;
+        return false;
+    }
 
     static GameObject? Panel(int index)
     {

@@ -12,8 +12,12 @@ public static class Progress
 {
     public static int Score => Preferences.GetInt(ProgressKeys.Score);
 
-    /// <summary>Adds to the score the way every earner does: read, add, write.</summary>
-    public static void AddScore(int points) => Preferences.SetInt(ProgressKeys.Score, Score + points);
+    /// <summary>
+    /// Adds to the score the way every earner does: read, add, write. The sum stops at the largest
+    /// (or smallest) integer the store holds instead of wrapping round to a negative score.
+    /// </summary>
+    public static void AddScore(int points) =>
+        Preferences.SetInt(ProgressKeys.Score, (int)Math.Clamp((long)Score + points, int.MinValue, int.MaxValue));
 
     /// <summary>The chosen level number; false (and 0) when "Level" is absent or not decimal digits.</summary>
     public static bool TryGetChosenLevel(out int level)

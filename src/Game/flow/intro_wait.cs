@@ -11,6 +11,12 @@ public sealed class intro_wait : Component
     /// <summary>Seconds of game time the intro stays on screen.</summary>
     public float wait_time = 2f;
 
+    /// <summary>
+    /// The intro has no button that could resume a frozen game, so it runs at time scale 1 whatever
+    /// the scene before it left (a pause pressed in the same frame as the main-menu button).
+    /// </summary>
+    protected override void Awake() => Time.TimeScale = 1f;
+
     protected override void Start() => StartRoutine(WaitThenOpenMenu());
 
     IEnumerator WaitThenOpenMenu()

@@ -60,6 +60,13 @@ public class AutomationRunnerTests
         { new[] { "frames 1", "print field Tank Gauge.Missing" }, 2, "has no field or property Missing" },
         { new[] { "print field - NoSuchType.X" }, 2, "no type named NoSuchType" },
         { new[] { "set pref Key \"unclosed" }, 2, "unclosed quote" },
+        { new[] { "frames 1", "move Tank NaN 0 0" }, 2, "\"NaN\" is not a finite number" },
+        { new[] { "frames 1", "move Tank 0 Infinity 0" }, 2, "\"Infinity\" is not a finite number" },
+        { new[] { "frames 1", "move Tank 0 0 1e39" }, 2, "\"1e39\" is not a finite number" },
+        { new[] { "wait 1e308" }, 2, "is not a number of seconds from 0 to" },
+        { new[] { "wait Infinity" }, 2, "is not a number of seconds" },
+        { new[] { "frames 99999999999" }, 2, "is not a whole number" },
+        { new[] { "fly\u001b[2J\u0000 away" }, 2, "unknown command \"fly\\x1B[2J\\x00\"" },
     };
 
     [Theory]
@@ -77,6 +84,15 @@ public class AutomationRunnerTests
         var result = Run("frames 1", "move Nobody 0 0 0", "print scene");
         Assert.Equal(2, result.Code);
         Assert.DoesNotContain("scene Yard", result.Output);
+    }
+
+    [Fact]
+    public void An_error_line_shows_a_huge_line_cut_short()
+    {
+        var result = Run("frames 1", "move Tank " + new string('9', 20_000_000) + " 0 0");
+        Assert.Equal(2, result.Code);
+        Assert.True(result.Output.Length < 1000, $"{result.Output.Length} characters of output");
+        Assert.Contains("more characters)", result.Output);
     }
 
     [Fact]

@@ -65,6 +65,7 @@ public class AutomationServicesTests
         { new[] { "axis Horizontal -1", "frames 1", "expect field UI_Manager MenuLogic.SteeringSeen -1", "axis Horizontal 0", "frames 1", "expect field UI_Manager MenuLogic.SteeringSeen 0" }, 0, "script passed" },
         { new[] { "key tap space", "frames 1", "expect field UI_Manager MenuLogic.SpaceSeen true" }, 0, "script passed" },
         { new[] { "frames 1", "click Bar" }, 2, "is not a button or a toggle" },
+        { new[] { "frames 1", "click Nobody" }, 2, "nothing to click named \"Nobody\"" },
         { new[] { "frames 1", "print text Bar" }, 2, "has no text widget" },
         { new[] { "axis Sideways 1" }, 2, "no input axis named \"Sideways\"" },
         { new[] { "key down hyperspace" }, 2, "no key named \"hyperspace\"" },

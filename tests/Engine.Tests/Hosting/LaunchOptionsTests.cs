@@ -16,11 +16,23 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("--width 0 --headless -h")]
+    public void Help_is_asked_for_anywhere_on_the_line(string args)
+    {
+        var o = LaunchOptions.Parse(args.Split(' '), out string error);
+        Assert.True(o is { Help: true }, error);
+    }
+
+    [Theory]
     [InlineData("--fly", "unknown option \"--fly\"")]
     [InlineData("--prefs", "--prefs needs a file")]
     [InlineData("--prefs --headless", "--prefs needs a file")]
     [InlineData("--width 0", "--width needs a whole number")]
     [InlineData("--width wide", "--width needs a whole number")]
+    [InlineData("--seed abc", "--seed needs a whole number (any 32-bit integer")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number (any 32-bit integer")]
+    [InlineData("--scene\u001b[2J", "unknown option \"--scene\\x1B[2J\"")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames N")]
     [InlineData("--headless --screenshot a.png --frames 5", "--screenshot needs a window")]
     public void Mistakes_are_named(string args, string error)

@@ -16,6 +16,10 @@ public class BadSettingsTests
         ["Drag"] = (go => go.GetComponent<Rigidbody>()!.Drag = -1f, go => go.GetComponent<Rigidbody>()!.Drag == 0f),
         ["force"] = (go => go.GetComponent<Rigidbody>()!.AddForce(new Vector3(float.NaN, 0f, 0f), ForceMode.Impulse), go => go.GetComponent<Rigidbody>()!.Velocity == Vector3.Zero),
         ["velocity"] = (go => go.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, float.NaN, 0f), go => go.GetComponent<Rigidbody>()!.Velocity == Vector3.Zero),
+        // Placements reach the body at the next step; Jitter throws on a non-finite pose.
+        ["position"] = (go => go.Transform.Position = new Vector3(float.NaN, 0f, 0f), go => go.Transform.Position == new Vector3(0f, 5f, 0f)),
+        ["rotation"] = (go => go.Transform.Rotation = new Quaternion(0f, 0f, 0f, 0f), go => go.Transform.Rotation == Quaternion.Identity),
+        ["scale"] = (go => go.Transform.LocalScale = new Vector3(1f, float.PositiveInfinity, 1f), go => go.Transform.LocalScale == Vector3.One),
     };
 
     [Theory]
@@ -25,6 +29,9 @@ public class BadSettingsTests
     [InlineData("Drag")]
     [InlineData("force")]
     [InlineData("velocity")]
+    [InlineData("position")]
+    [InlineData("rotation")]
+    [InlineData("scale")]
     public void An_unusable_setting_is_logged_and_the_old_value_kept(string setting)
     {
         var (spoil, kept) = cases[setting];

@@ -94,7 +94,7 @@ public sealed class SkyAndShowcaseTests
     public void Rain_keeps_falling_without_leaving_the_viewer()
     {
         var art = new ArtFixture().Load("Rain", _ => Weather.Rain(null, new Vector3(0f, 2f, 0f)));
-        var streaks = GameObject.Find("Rain")!.Transform.Find("Streaks")!;
+        var streaks = GameObject.Find("RainShower")!.Transform.Find("Streaks")!;
         var heights = new List<float>();
         for (int i = 0; i < 120; i++)
         {

@@ -25,6 +25,18 @@ public class ProgressTests
     }
 
     [Theory]
+    [InlineData(2_147_483_600, 200, int.MaxValue)]
+    [InlineData(int.MaxValue, 5, int.MaxValue)]
+    [InlineData(int.MinValue + 10, -500, int.MinValue)]
+    [InlineData(100, 200, 300)]
+    public void The_score_stops_at_the_ends_of_its_range_instead_of_wrapping(int held, int earned, int after)
+    {
+        Preferences.SetInt(ProgressKeys.Score, held);
+        Progress.AddScore(earned);
+        Assert.Equal(after, Progress.Score);
+    }
+
+    [Theory]
     [InlineData("On", true)]
     [InlineData("ON", false)]
     [InlineData("on", false)]

@@ -33,6 +33,15 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void The_intro_entered_with_the_game_frozen_still_opens_the_menu()
+    {
+        game.World.Clock.TimeScale = 0f;
+        game.Load(SceneNames.Intro);
+        game.RunSeconds(2.1);
+        Assert.Equal(SceneNames.MainMenu, game.World.ActiveScene.Name);
+    }
+
+    [Fact]
     public void Hold_no_skips_the_hold_screen_once_and_the_next_start_shows_it_again()
     {
         Preferences.SetString(ProgressKeys.Hold, "no");
@@ -60,7 +69,7 @@ public class SceneFlowTests
             events.PointerUp(hold);
             game.RunFrames(1);
         }
-        var ring = game.Find("HoldRing").GetComponent<Image>()!;
+        var ring = game.Find("img").GetComponent<Image>()!;
         var fade = hold.GetComponent<CanvasGroup>()!;
         int frames = presses;
         while (game.IsActive("HoldToStart") && frames < 200)
