@@ -5,12 +5,28 @@ namespace Engine.Input;
 
 /// <summary>
 /// The input layer as game code reads it: named axes ("Horizontal", "Vertical", "Mouse X",
-/// "Mouse Y"), named buttons ("Fire1", "Fire2"), keys by value or name, the pointer, and the
-/// pointer lock. It speaks to the current world's <see cref="InputState"/>.
+/// "Mouse Y"), named buttons ("Fire1", "Fire2", the menu's "Submit", "Cancel", "MenuUp" ...), keys
+/// by value or name, the pointer, and the pointer lock. What feeds the names is the player's
+/// control table (<see cref="ControlActions"/>, rebindable through <see cref="InputState.Controls"/>),
+/// chosen by <see cref="Context"/>. It speaks to the current world's <see cref="InputState"/>.
 /// </summary>
 public static class InputLayer
 {
     static InputState State => InputState.For(World.Current);
+
+    /// <summary>
+    /// Driving or flying: the one switch between the two sets of bindings. Set
+    /// <c>InputLayer.Context = InputContext.Flying</c> when the player's flying plane takes the
+    /// input (the flight controls then feed "Mouse X" roll, "Mouse Y" pitch, "Horizontal" rudder,
+    /// "Vertical" throttle, "Fire1", "Fire2" and key C), and <c>InputContext.Driving</c> when a
+    /// ground vehicle does ("Vertical" throttle and brake, "Horizontal" steering, Space hand brake).
+    /// Every scene load goes back to Driving. Pause, help and the menu keys work in both.
+    /// </summary>
+    public static InputContext Context
+    {
+        get => State.Context;
+        set => State.Context = value;
+    }
 
     /// <summary>The named axis in about [-1, 1]; keys ease in and out, sticks, mouse and on-screen controls are immediate.</summary>
     public static float GetAxis(string name) => State.GetAxis(name);

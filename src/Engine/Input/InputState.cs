@@ -7,20 +7,31 @@ namespace Engine.Input;
 /// <summary>
 /// The input layer of one world. At the start of every frame it reads its sources (the devices,
 /// the on-screen controls, the automation runner, in that order) and works out the frame's keys,
-/// pointer, named axes and named buttons; game code reads them through <see cref="InputLayer"/>.
-/// Down and up edges belong to the frame that read them, so every reader in a frame agrees.
+/// pointer, named axes and named buttons from the player's <see cref="Controls"/> for the current
+/// <see cref="Context"/>; game code reads them through <see cref="InputLayer"/>. Down and up edges
+/// belong to the frame that read them, so every reader in a frame agrees.
 /// </summary>
 public sealed class InputState : IWorldSystem
 {
-    sealed class AxisState(AxisBinding binding)
+    // Keys ease toward a held direction and back to rest at this many axis units a second, like a sprung stick.
+    const float KeySensitivity = 3f, KeyGravity = 3f;
+    // Axis units per pixel of mouse movement, at mouse sensitivity 1.
+    const float MouseScale = 0.1f;
+
+    readonly record struct Feed(ActionBinding Binding, float Sign);
+
+    sealed class AxisState(string name)
     {
-        public readonly AxisBinding Binding = binding;
+        public readonly string Name = name;
+        public readonly List<Feed> Feeds = new();
         public float Eased, Offered, Value, Raw;
     }
 
-    sealed class ButtonState(ButtonBinding binding)
+    sealed class ButtonState(string name, MouseButtons mouse)
     {
-        public readonly ButtonBinding Binding = binding;
+        public readonly string Name = name;
+        public readonly MouseButtons Mouse = mouse;
+        public readonly List<ActionBinding> Feeds = new();
         public bool Offered, Held, WasHeld;
     }
 
@@ -30,16 +41,25 @@ public sealed class InputState : IWorldSystem
     readonly Dictionary<string, ButtonState> buttons = new(StringComparer.Ordinal);
     readonly AxisState[] axisList;
     readonly ButtonState[] buttonList;
+    readonly List<(Key Target, ActionBinding Binding)> keyTargets = new();
     readonly HashSet<(string Kind, string Name)> reportedNames = new();
 
-    KeySet keysHeld, keysDown, keysUp;
+    KeySet physicalHeld, physicalDown, keysHeld, keysDown, keysUp;
     MouseButtons mouseHeld, mouseDown, mouseUp;
+    GamepadState pad, padBefore;
+    int feedsVersion = -1;
+    InputContext feedsContext;
 
-    public InputState(InputBindings? bindings = null)
+    public InputState(ControlBindings? controls = null)
     {
-        Bindings = bindings ?? InputBindings.Default;
-        foreach (var axis in Bindings.Axes) axes.Add(axis.Name, new AxisState(axis));
-        foreach (var button in Bindings.Buttons) buttons.Add(button.Name, new ButtonState(button));
+        Controls = controls ?? new ControlBindings();
+        foreach (string name in ControlActions.AxisNames) axes.Add(name, new AxisState(name));
+        foreach (string name in ControlActions.ButtonNames)
+        {
+            // The mouse's buttons fire and switch weapon whatever the keys are.
+            var mouse = name == ControlActions.Fire1 ? MouseButtons.Left : name == ControlActions.Fire2 ? MouseButtons.Right : MouseButtons.None;
+            buttons.Add(name, new ButtonState(name, mouse));
+        }
         axisList = axes.Values.ToArray();
         buttonList = buttons.Values.ToArray();
         sample = new InputSample(this);
@@ -49,10 +69,18 @@ public sealed class InputState : IWorldSystem
         sources.Add(Scripted);
     }
 
-    /// <summary>The world's input layer, made (with the default bindings) if the host added none.</summary>
+    /// <summary>The world's input layer, made (with the default controls) if the host added none.</summary>
     public static InputState For(World world) => world.GetSystem<InputState>() ?? world.AddSystem(new InputState());
 
-    public InputBindings Bindings { get; }
+    /// <summary>The player's bindings and device feel; changes take effect from the next frame.</summary>
+    public ControlBindings Controls { get; }
+
+    /// <summary>
+    /// Whether the player drives or flies, which picks the actions that feed the named axes (see
+    /// <see cref="InputContext"/>). Driving by default and after every scene load; whoever gives a
+    /// flying plane the player's input sets Flying, and Driving again when a ground vehicle takes over.
+    /// </summary>
+    public InputContext Context { get; set; }
 
     /// <summary>Keyboard, mouse and gamepad; the desktop backend submits a snapshot to it before each frame.</summary>
     public DeviceInput Device { get; } = new();
@@ -73,6 +101,9 @@ public sealed class InputState : IWorldSystem
 
     public float MouseScroll { get; private set; }
 
+    /// <summary>The gamepad as read this frame (disconnected when none is plugged in).</summary>
+    public GamepadState Gamepad => pad;
+
     /// <summary>Adds a further source, read after the built-in ones.</summary>
     public void AddSource(IInputSource source) => sources.Add(source);
 
@@ -82,12 +113,18 @@ public sealed class InputState : IWorldSystem
 
     void IWorldSystem.OnFrameBegin() => ReadSources(World.Current.Clock.UnscaledFrameDelta);
 
-    /// <summary>The on-screen controls of the old scene are gone; what they held is let go.</summary>
-    void IWorldSystem.OnSceneUnloading(Scene scene) => Virtual.ReleaseAll();
+    /// <summary>The on-screen controls of the old scene are gone; what they held is let go, and the new scene starts on the ground.</summary>
+    void IWorldSystem.OnSceneUnloading(Scene scene)
+    {
+        Virtual.ReleaseAll();
+        Context = InputContext.Driving;
+    }
 
     /// <summary>Reads every source and works out this frame's input; dt (real seconds) eases the key-driven axes.</summary>
     internal void ReadSources(float dt)
     {
+        if (feedsVersion != Controls.Version || feedsContext != Context) BuildFeeds();
+
         sample.Clear();
         foreach (var axis in axisList) axis.Offered = 0f;
         foreach (var button in buttonList) button.Offered = false;
@@ -95,9 +132,26 @@ public sealed class InputState : IWorldSystem
 
         // A press that came and went between frames still holds its key for this one frame.
         var held = sample.KeysHeld | sample.KeysPressed;
-        keysDown = sample.KeysPressed | (held & ~keysHeld);
-        keysUp = keysHeld & ~held;
-        keysHeld = held;
+        physicalDown = sample.KeysPressed | (held & ~physicalHeld);
+        physicalHeld = held;
+
+        padBefore = pad;
+        pad = sample.Gamepad;
+        // Triggers count as buttons past half travel, whatever the backend reported.
+        if (pad.LeftTrigger > 0.5f) pad.Buttons |= GamepadButtons.LeftTrigger;
+        if (pad.RightTrigger > 0.5f) pad.Buttons |= GamepadButtons.RightTrigger;
+
+        // A key the game reads for an action (C for the camera) is held by the action's controls, not by itself.
+        var game = held;
+        var pressed = sample.KeysPressed;
+        foreach (var (target, binding) in keyTargets)
+        {
+            game.Set(target, IsHeld(binding, held));
+            pressed.Set(target, sample.KeysPressed.Contains(binding.Key) || sample.KeysPressed.Contains(binding.AltKey));
+        }
+        keysDown = pressed | (game & ~keysHeld);
+        keysUp = keysHeld & ~game;
+        keysHeld = game;
 
         var mouse = sample.MouseHeld | sample.MousePressed;
         mouseDown = sample.MousePressed | (mouse & ~mouseHeld);
@@ -106,48 +160,91 @@ public sealed class InputState : IWorldSystem
         MouseDelta = sample.MouseDelta;
         MouseScroll = sample.MouseWheel;
 
-        var pad = sample.Gamepad;
-        // Triggers count as buttons past half travel, whatever the backend reported.
-        if (pad.LeftTrigger > 0.5f) pad.Buttons |= GamepadButtons.LeftTrigger;
-        if (pad.RightTrigger > 0.5f) pad.Buttons |= GamepadButtons.RightTrigger;
-
-        foreach (var axis in axisList) EvaluateAxis(axis, pad, dt);
-        foreach (var button in buttonList) EvaluateButton(button, pad);
+        foreach (var axis in axisList) EvaluateAxis(axis, dt);
+        foreach (var button in buttonList) EvaluateButton(button);
     }
 
-    void EvaluateAxis(AxisState axis, in GamepadState pad, float dt)
+    /// <summary>Sorts the actions that work in the current context by what they feed; runs only when the table or the context changed.</summary>
+    void BuildFeeds()
     {
-        var b = axis.Binding;
-        float keys = 0f;
-        if (b.HasKeys)
+        foreach (var axis in axisList) axis.Feeds.Clear();
+        foreach (var button in buttonList) button.Feeds.Clear();
+        keyTargets.Clear();
+        foreach (var action in ControlActions.All)
         {
-            if (keysHeld.Contains(b.Positive) || keysHeld.Contains(b.AltPositive)) keys += 1f;
-            if (keysHeld.Contains(b.Negative) || keysHeld.Contains(b.AltNegative)) keys -= 1f;
-            axis.Eased = AxisEasing.Step(axis.Eased, keys, b.Sensitivity, b.Gravity, b.Snap, dt);
+            if (!action.WorksIn(Context)) continue;
+            var binding = Controls[action];
+            var target = action.Target;
+            switch (target.Kind)
+            {
+                case ActionTargetKind.Axis: axes[target.Name].Feeds.Add(new Feed(binding, target.Sign)); break;
+                case ActionTargetKind.Button: buttons[target.Name].Feeds.Add(binding); break;
+                case ActionTargetKind.Key: keyTargets.Add((target.Key, binding)); break;
+            }
+        }
+        feedsVersion = Controls.Version;
+        feedsContext = Context;
+    }
+
+    bool IsHeld(in ActionBinding binding, in KeySet keys) =>
+        keys.Contains(binding.Key) || keys.Contains(binding.AltKey) || PadValue(binding, sensitivity: 1f) > 0.5f;
+
+    /// <summary>The further pushed of the binding's two pad controls.</summary>
+    float PadValue(in ActionBinding binding, float sensitivity) => MathF.Max(
+        PadInputs.Value(pad, binding.Pad, Controls.DeadZone, sensitivity),
+        PadInputs.Value(pad, binding.AltPad, Controls.DeadZone, sensitivity));
+
+    void EvaluateAxis(AxisState axis, float dt)
+    {
+        float keys = 0f, stick = 0f;
+        foreach (var feed in axis.Feeds)
+        {
+            if (physicalHeld.Contains(feed.Binding.Key) || physicalHeld.Contains(feed.Binding.AltKey)) keys += feed.Sign;
+            stick += feed.Sign * PadValue(feed.Binding, Controls.StickSensitivity);
+        }
+        keys = Math.Clamp(keys, -1f, 1f);
+
+        float device = Math.Clamp(stick, -1f, 1f);
+        if (axis.Name == ControlActions.MouseX) device = AxisEasing.Larger(device, MouseDelta.X * MouseScale * Controls.MouseSensitivity);
+        else if (axis.Name == ControlActions.MouseY) device = AxisEasing.Larger(device, -MouseDelta.Y * MouseScale * Controls.MouseSensitivity);
+        if (Controls.InvertPitch && axis.Name == ControlActions.MouseY)
+        {
+            keys = -keys;
+            device = -device;
         }
 
-        float device = b.Mouse switch
-        {
-            MouseAxis.X => MouseDelta.X * b.MouseScale,
-            MouseAxis.Y => -MouseDelta.Y * b.MouseScale,
-            _ => 0f,
-        };
-        if (pad.Connected && b.Stick != GamepadAxis.None)
-            device = AxisEasing.Larger(device, AxisEasing.ApplyDeadZone(pad.Axis(b.Stick), b.DeadZone));
-
+        if (axis.Feeds.Count > 0) axis.Eased = AxisEasing.Step(axis.Eased, keys, KeySensitivity, KeyGravity, snap: true, dt);
         float immediate = AxisEasing.Larger(device, axis.Offered);
         axis.Value = AxisEasing.Larger(axis.Eased, immediate);
         axis.Raw = AxisEasing.Larger(keys, immediate);
     }
 
-    void EvaluateButton(ButtonState button, in GamepadState pad)
+    void EvaluateButton(ButtonState button)
     {
-        var b = button.Binding;
         button.WasHeld = button.Held;
-        button.Held = button.Offered
-            || keysHeld.Contains(b.Key) || keysHeld.Contains(b.AltKey)
-            || (mouseHeld & b.Mouse) != 0
-            || (pad.Connected && (pad.Buttons & b.Pad) != 0);
+        bool held = button.Offered || (mouseHeld & button.Mouse) != 0;
+        foreach (var binding in button.Feeds) held |= IsHeld(binding, physicalHeld);
+        button.Held = held;
+    }
+
+    /// <summary>
+    /// The key that went down this frame on the keyboard itself, before any action's key is moved
+    /// (for the controls page, which asks the player to press the new key); none when no key did.
+    /// </summary>
+    public Key FirstPhysicalKeyDown()
+    {
+        for (int k = 1; k < KeySet.Capacity; k++)
+            if (physicalDown.Contains((Key)k)) return (Key)k;
+        return Key.None;
+    }
+
+    /// <summary>The first gamepad control (in <see cref="PadInput"/> order) pushed past half way this frame and not the frame before; none when no control was.</summary>
+    public PadInput FirstPadInputDown()
+    {
+        if (!pad.Connected) return PadInput.None;
+        for (var input = PadInput.A; input <= PadInput.RightStickDown; input++)
+            if (PadInputs.Value(pad, input, 0f, 1f) > 0.5f && PadInputs.Value(padBefore, input, 0f, 1f) <= 0.5f) return input;
+        return PadInput.None;
     }
 
     internal void OfferAxis(string name, float value)

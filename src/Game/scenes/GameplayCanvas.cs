@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Ui;
 using Game.Defs;
 using Game.Flow;
+using Game.Ground;
 using Game.Menu;
 using Game.Widgets;
 using static Game.Widgets.MenuWidgets;
@@ -43,16 +44,16 @@ public static class GameplayCanvas
 
     public static Parts Build(GameMode mode, GamePlay game, TimeController timer, set_controls options, AirportRain rain)
     {
-        var ui = Canvas("UI", sortOrder: 10);
+        var ui = Canvas("UIcanvas", sortOrder: 10);
         var root = ui.Transform;
         var hud = Fill(root, "Hud");
         var complete = Screen(root, "LevelComplete", "LEVEL COMPLETE!", MenuPalette.Go, out var completeCard);
         var failed = Screen(root, "LevelFailed", "LEVEL FAILED", MenuPalette.Danger, out var failedCard);
         var pause = Screen(root, "PausePanel", "PAUSED", MenuPalette.Ink, out var pauseCard);
-        var timeOver = Screen(root, "TimeOver", "TIME OVER", MenuPalette.Action, out var timeOverCard);
-        var obstacle = Screen(root, "ObstacleFailed", "CRASH!", MenuPalette.Danger, out var obstacleCard);
+        var timeOver = Screen(root, "failpanel", "TIME OVER", MenuPalette.Action, out var timeOverCard);
+        var obstacle = Screen(root, "Failed", "CRASH!", MenuPalette.Danger, out var obstacleCard);
         var levels = Screen(root, "LevelPanel", "CHOOSE A LEVEL", MenuPalette.Ink, out var levelCard, new Vector2(1240f, 760f), opaque: true);
-        var controls = Screen(root, "OptionsPanel", "VEHICLE CONTROLS", MenuPalette.Ink, out var controlsCard);
+        var controls = Screen(root, "option_panel", "VEHICLE CONTROLS", MenuPalette.Ink, out var controlsCard);
 
         var parts = Hud(hud, mode, game, options, rain);
 
@@ -66,7 +67,7 @@ public static class GameplayCanvas
         // Wash levels can be skipped after a failure: the next one opens and the level panel shows.
         MenuPanel? skipTo = mode.Skippable ? levels : null;
         Note(failedCard, "Your plane is down. Try again?");
-        LeaveButtons(failedCard, "Failed", game, skipTo);
+        LeaveButtons(failedCard, "LevelFailed", game, skipTo);
         Note(timeOverCard, "The clock ran out before you got there.");
         LeaveButtons(timeOverCard, "TimeOver", game, skipTo);
         Note(obstacleCard, "You hit an obstacle. Keep clear of cones, barriers and carts.");
@@ -78,8 +79,8 @@ public static class GameplayCanvas
             (game, nameof(GamePlay.next)), (levels, nameof(MenuPanel.Open)));
         var stopClock = Button(p, nameof(TimeController.Pasue), "STOP CLOCK", Top, new Vector2(145f, 270f), new Vector2(270f, 90f), MenuPalette.Quiet, 30,
             (timer, nameof(TimeController.Pasue)), (game, nameof(GamePlay.Resume)));
-        Button(p, "PauseRestart", "RESTART", Top, new Vector2(-145f, 380f), new Vector2(270f, 90f), MenuPalette.Action, 34, (game, nameof(GamePlay.Restart)));
-        Button(p, "PauseMenu", "MENU", Top, new Vector2(145f, 380f), new Vector2(270f, 90f), MenuPalette.Quiet, 34, (game, nameof(GamePlay.MainMenu)));
+        Button(p, nameof(GamePlay.Restart), "RESTART", Top, new Vector2(-145f, 380f), new Vector2(270f, 90f), MenuPalette.Action, 34, (game, nameof(GamePlay.Restart)));
+        Button(p, nameof(GamePlay.MainMenu), "MENU", Top, new Vector2(145f, 380f), new Vector2(270f, 90f), MenuPalette.Quiet, 34, (game, nameof(GamePlay.MainMenu)));
         Label(p, "PauseNote", "Stop the clock to drive around with no time limit.", 26, Bottom, new Vector2(0f, -60f), new Vector2(800f, 50f), colour: MenuPalette.SoftInk);
 
         var (open, locked) = LevelButtons(levelCard, mode, game);
@@ -199,12 +200,12 @@ public static class GameplayCanvas
         var engine = Button(h, nameof(GamePlay.StopStartEngine), "", Right, new Vector2(-40f, -60f), new Vector2(150f, 150f), Color.White, 0, (game, nameof(GamePlay.StopStartEngine)));
         engine.GetComponent<Image>()!.Sprite = game.stop;
         Picture(engine.Transform, "EngineIcon", MenuIcons.Power, Centre, Vector2.Zero, new Vector2(90f), MenuPalette.Ink);
-        var hint = Panel(h, "EngineHint", Right, new Vector2(-30f, 40f), new Vector2(170f, 44f), MenuPalette.Glass, 22f);
+        var hint = Panel(h, nameof(GamePlay.message), Right, new Vector2(-30f, 40f), new Vector2(170f, 44f), MenuPalette.Glass, 22f);
         Label(hint.Transform, "EngineHintText", "START ENGINE", 22, Centre, Vector2.Zero, new Vector2(160f, 40f), bold: true);
 
-        var meter = Panel(h, "ParkingMeter", Top, new Vector2(0f, 140f), new Vector2(460f, 70f), MenuPalette.Glass, 35f);
+        var meter = Panel(h, nameof(FourWheelZone.FullImage), Top, new Vector2(0f, 140f), new Vector2(460f, 70f), MenuPalette.Glass, 35f);
         Label(meter.Transform, "ParkingMeterLabel", "PARK ALL 4 WHEELS", 24, Top, new Vector2(0f, 4f), new Vector2(440f, 30f), colour: MenuPalette.SoftInk, bold: true);
-        var fill = Bar(meter.Transform, "ParkingFill", Top, new Vector2(0f, 38f), new Vector2(420f, 20f), MenuPalette.Go, 0f);
+        var fill = Bar(meter.Transform, nameof(FourWheelZone.progress), Top, new Vector2(0f, 38f), new Vector2(420f, 20f), MenuPalette.Go, 0f);
         meter.GameObject.SetActive(false);
         return new HudParts(time.GameObject, timeText, engine.GameObject, hint.GameObject, meter.GameObject, fill);
     }

@@ -16,7 +16,7 @@ public static class GameplayFlightControls
 {
     public static GameObject Build()
     {
-        var root = new GameObject("FlightControls") { Tag = ControlSets.FlightTag };
+        var root = new GameObject(nameof(GamePlay.Controls)) { Tag = ControlSets.FlightTag };
         root.AddComponent<Canvas>().SortOrder = 5;
         var r = root.Transform;
 

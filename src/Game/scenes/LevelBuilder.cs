@@ -133,7 +133,7 @@ public static class LevelBuilder
     /// <summary>Parking bays on the way, their message, and the fuel truck ("refuler") they can call (hidden until then).</summary>
     static void Bays(LevelRow row, Context context, Transform road)
     {
-        var message = Panel(context.Ui.Root.Transform.GetChild(0), "ParkMessage", Top, new Vector2(0f, 230f), new Vector2(620f, 80f), MenuPalette.Glass, 40f);
+        var message = Panel(context.Ui.Root.Transform.GetChild(0), nameof(Parking.parkm), Top, new Vector2(0f, 230f), new Vector2(620f, 80f), MenuPalette.Glass, 40f);
         Label(message.Transform, "ParkMessageText", "PARKED IN THE BAY - WELL DONE!", 30, Centre, Vector2.Zero, new Vector2(600f, 70f), colour: MenuPalette.Gold, bold: true);
         message.GameObject.SetActive(false);
         for (int i = 0; i < row.Bays.Length; i++) LevelDressing.Bay(road, row.Bays[i], i, message.GameObject);
@@ -157,7 +157,7 @@ public static class LevelBuilder
     /// </summary>
     static void Introduction(LevelRow row, Context context, GameObject group)
     {
-        var overview = new GameObject("IntroCamera");
+        var overview = new GameObject(nameof(TimeLineController.unactiveObject));
         overview.Transform.SetParent(group.Transform, worldPositionStays: false);
         // From behind and above the start, looking down the route toward its middle.
         var start = row.Start.Position with { Y = 0f };
@@ -170,7 +170,7 @@ public static class LevelBuilder
         camera.Depth = 5f;
         camera.FieldOfView = 55f;
 
-        var message = GameplayCanvas.Screen(context.Ui.Root.Transform, "MsgSimulator", $"LEVEL {row.Number}", context.Mode.Colour, out var card);
+        var message = GameplayCanvas.Screen(context.Ui.Root.Transform, nameof(TimeLineController.msgPanel), $"LEVEL {row.Number}", context.Mode.Colour, out var card);
         GameplayCanvas.Note(card, row.Brief).Transform.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 200f);
         Button(card, nameof(GamePlay.TimeScaleForSimulator), "START", Bottom, new Vector2(0f, -80f), new Vector2(420f, 120f), MenuPalette.Go, 46,
             (context.Game, nameof(GamePlay.TimeScaleForSimulator)), (message, nameof(MenuPanel.Close)));

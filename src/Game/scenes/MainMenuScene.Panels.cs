@@ -30,8 +30,8 @@ public static partial class MainMenuScene
         var info = card.GameObject.AddComponent<VehicleCard>();
         info.Manager = manager;
         info.Vehicles = MenuVehicles.All;
-        info.Title = Label(c, "VehicleName", "", 64, TopLeft, new Vector2(40f, 24f), new Vector2(540f, 80f), TextAnchor.MiddleLeft, bold: true);
-        info.Kind = Label(c, "VehicleKind", "", 32, TopLeft, new Vector2(40f, 98f), new Vector2(540f, 44f), TextAnchor.MiddleLeft, MenuPalette.SoftInk);
+        info.VehicleName = Label(c, nameof(VehicleCard.VehicleName), "", 64, TopLeft, new Vector2(40f, 24f), new Vector2(540f, 80f), TextAnchor.MiddleLeft, bold: true);
+        info.VehicleKind = Label(c, nameof(VehicleCard.VehicleKind), "", 32, TopLeft, new Vector2(40f, 98f), new Vector2(540f, 44f), TextAnchor.MiddleLeft, MenuPalette.SoftInk);
         string[] ratings = ["SPEED", "HANDLING", "SIZE"];
         info.Bars = new Image?[ratings.Length];
         for (int i = 0; i < ratings.Length; i++)

@@ -40,7 +40,7 @@ public static partial class MainMenuScene
         Label(s, "HoldSubtitle", "WASH  ·  STUNT  ·  SIMULATOR", 40, Top, new Vector2(0f, 270f), new Vector2(1200f, 60f), colour: MenuPalette.Gold, bold: true);
 
         Picture(s, "HoldRingTrack", UiShapes.Ring(0.14f), Bottom, new Vector2(0f, -190f), new Vector2(230f), new Color(1f, 1f, 1f, 0.25f));
-        var ring = Picture(s, "HoldRing", UiShapes.Ring(0.14f), Bottom, new Vector2(0f, -190f), new Vector2(230f), MenuPalette.Action);
+        var ring = Picture(s, nameof(HoldToStart.img), UiShapes.Ring(0.14f), Bottom, new Vector2(0f, -190f), new Vector2(230f), MenuPalette.Action);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         hold.img = ring;

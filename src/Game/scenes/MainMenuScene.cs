@@ -54,7 +54,7 @@ public static partial class MainMenuScene
         var vehicles = Screen(canvas, "CarsSelection");
         var modes = Screen(canvas, "ModeSelection");
         var levels = Screen(canvas, "LevelSelection");
-        var topBar = Fill(canvas, "TopBar");
+        var topBar = Fill(canvas, nameof(MenuPanel.TopBar));
         var loading = Screen(canvas, "LoadingScreen");
         var levelLoading = Screen(canvas, "LevelLoadingScreen");
         var hold = Screen(canvas, "HoldToStart");
@@ -73,7 +73,7 @@ public static partial class MainMenuScene
         ModePanel(modes, manager, vehicles, levels, levelLoading);
         LevelPanel(levels, manager, modes);
         TopBar(topBar, manager, music);
-        foreach (var panel in new[] { vehicles, modes, levels }) panel.Companion = topBar;
+        foreach (var panel in new[] { vehicles, modes, levels }) panel.TopBar = topBar;
         StartUpLoadingScreen(loading, vehicles);
         LevelLoadingScreen(levelLoading);
         HoldToStartScreen(hold, loading);

@@ -32,43 +32,98 @@ public class InputStateTests
     [InlineData("key Up", "Vertical", 1f)]
     [InlineData("key Down", "Vertical", -1f)]
     [InlineData("key W", "Horizontal", 0f)]
+    [InlineData("key W", "Mouse Y", 0f)]
+    [InlineData("key Q", "Horizontal", 0f)]
+    [InlineData("key LeftShift", "Vertical", 0f)]
     [InlineData("left stick 1 0", "Horizontal", 1f)]
     [InlineData("left stick -1 0", "Horizontal", -1f)]
     [InlineData("left stick 0 1", "Vertical", 1f)]
     [InlineData("left stick 0.1 0", "Horizontal", 0f)]
     [InlineData("left stick 0.575 0", "Horizontal", 0.5f)]
     [InlineData("left stick 1 0; pad off", "Horizontal", 0f)]
-    [InlineData("right stick 1 0", "Mouse X", 1f)]
-    [InlineData("right stick 0 -1", "Mouse Y", -1f)]
-    [InlineData("right stick 1 0", "Horizontal", 0f)]
+    [InlineData("right trigger 0.6", "Vertical", 0.6f)]
+    [InlineData("left trigger 1", "Vertical", -1f)]
+    [InlineData("pad DPadLeft", "Horizontal", -1f)]
+    [InlineData("right stick 1 0", "Mouse X", 0f)]
     [InlineData("mouse move 20 0", "Mouse X", 2f)]
     [InlineData("mouse move -5 0", "Mouse X", -0.5f)]
     [InlineData("mouse move 0 10", "Mouse Y", -1f)]
     [InlineData("mouse move 0 -10", "Mouse Y", 1f)]
-    public void Devices_drive_the_named_axes(string devices, string axis, float expected)
+    public void Driving_feeds_throttle_brake_and_steering(string devices, string axis, float expected)
     {
         Frames(devices);
         Assert.Equal(expected, input.GetAxisRaw(axis), 4);
     }
 
     [Theory]
-    [InlineData("mouse left", "Fire1", true)]
-    [InlineData("key LeftControl", "Fire1", true)]
-    [InlineData("pad A", "Fire1", true)]
-    [InlineData("right trigger 0.8", "Fire1", true)]
-    [InlineData("right trigger 0.3", "Fire1", false)]
-    [InlineData("key RightControl", "Fire1", false)]
-    [InlineData("pad A; pad off", "Fire1", false)]
-    [InlineData("mouse right", "Fire1", false)]
-    [InlineData("mouse right", "Fire2", true)]
-    [InlineData("key LeftAlt", "Fire2", true)]
-    [InlineData("pad B", "Fire2", true)]
-    [InlineData("left trigger 1", "Fire2", true)]
-    [InlineData("mouse left", "Fire2", false)]
-    public void Devices_hold_the_named_buttons(string devices, string button, bool expected)
+    [InlineData("key W", "Mouse Y", 1f)]            // stick forward: nose down
+    [InlineData("key Down", "Mouse Y", -1f)]
+    [InlineData("key D", "Mouse X", 1f)]
+    [InlineData("key Left", "Mouse X", -1f)]
+    [InlineData("key W", "Vertical", 0f)]
+    [InlineData("key A", "Horizontal", 0f)]
+    [InlineData("key Q", "Horizontal", -1f)]
+    [InlineData("key E", "Horizontal", 1f)]
+    [InlineData("key LeftShift", "Vertical", 1f)]
+    [InlineData("key LeftControl", "Vertical", -1f)]
+    [InlineData("left stick 0 1", "Mouse Y", 1f)]
+    [InlineData("left stick -1 0", "Mouse X", -1f)]
+    [InlineData("left stick 0 1", "Vertical", 0f)]
+    [InlineData("right stick 1 0", "Horizontal", 1f)]
+    [InlineData("pad LeftBumper", "Horizontal", -1f)]
+    [InlineData("right trigger 1", "Vertical", 1f)]
+    [InlineData("left trigger 0.5", "Vertical", -0.5f)]
+    [InlineData("mouse move 20 0", "Mouse X", 2f)]
+    [InlineData("mouse move 0 -10", "Mouse Y", 1f)]
+    public void Flying_feeds_roll_pitch_rudder_and_throttle(string devices, string axis, float expected)
     {
+        input.Context = InputContext.Flying;
+        Frames(devices);
+        Assert.Equal(expected, input.GetAxisRaw(axis), 4);
+    }
+
+    [Theory]
+    [InlineData(InputContext.Flying, "mouse left", "Fire1", true)]
+    [InlineData(InputContext.Flying, "key Space", "Fire1", true)]
+    [InlineData(InputContext.Flying, "pad A", "Fire1", true)]
+    [InlineData(InputContext.Flying, "key LeftControl", "Fire1", false)]
+    [InlineData(InputContext.Flying, "pad A; pad off", "Fire1", false)]
+    [InlineData(InputContext.Flying, "mouse right", "Fire1", false)]
+    [InlineData(InputContext.Flying, "mouse right", "Fire2", true)]
+    [InlineData(InputContext.Flying, "key X", "Fire2", true)]
+    [InlineData(InputContext.Flying, "pad X", "Fire2", true)]
+    [InlineData(InputContext.Flying, "mouse left", "Fire2", false)]
+    [InlineData(InputContext.Driving, "key Space", "Fire1", false)]
+    [InlineData(InputContext.Driving, "mouse left", "Fire1", true)]
+    [InlineData(InputContext.Driving, "key Enter", "Submit", true)]
+    [InlineData(InputContext.Flying, "pad A", "Submit", true)]
+    [InlineData(InputContext.Driving, "key Escape", "Cancel", true)]
+    [InlineData(InputContext.Driving, "pad B", "Cancel", true)]
+    [InlineData(InputContext.Driving, "key Up", "MenuUp", true)]
+    [InlineData(InputContext.Driving, "pad DPadDown", "MenuDown", true)]
+    [InlineData(InputContext.Driving, "left stick -0.9 0", "MenuLeft", true)]
+    [InlineData(InputContext.Driving, "left stick 0.3 0", "MenuRight", false)]
+    [InlineData(InputContext.Flying, "key F1", "Help", true)]
+    public void Devices_hold_the_named_buttons(InputContext context, string devices, string button, bool expected)
+    {
+        input.Context = context;
         Frames(devices);
         Assert.Equal(expected, input.GetButton(button));
+    }
+
+    [Theory]
+    [InlineData(InputContext.Flying, "key C", Key.C, true)]
+    [InlineData(InputContext.Flying, "pad Y", Key.C, true)]
+    [InlineData(InputContext.Driving, "key C", Key.C, true)]         // no camera action on the ground: C is just C
+    [InlineData(InputContext.Driving, "pad A", Key.Space, true)]     // the hand brake
+    [InlineData(InputContext.Flying, "pad A", Key.Space, false)]
+    [InlineData(InputContext.Driving, "key P", Key.Escape, true)]    // pause
+    [InlineData(InputContext.Flying, "pad Start", Key.Escape, true)]
+    public void Actions_that_feed_a_key_hold_that_key(InputContext context, string devices, Key key, bool expected)
+    {
+        input.Context = context;
+        Frames(devices);
+        Assert.Equal(expected, input.GetKey(key));
     }
 
     [Fact]
@@ -95,25 +150,6 @@ public class InputStateTests
         Frames("key D", count: 10, dt: 0.1f);
         Frames("key A", dt: 0.1f);
         Assert.Equal(-0.3f, input.GetAxis("Horizontal"), 4);
-    }
-
-    [Fact]
-    public void Without_snap_a_reversal_eases_back_through_zero()
-    {
-        var bindings = new InputBindings(
-            new[] { new AxisBinding("Rudder") { Negative = Key.Q, Positive = Key.E, Snap = false } },
-            Array.Empty<ButtonBinding>());
-        var rudder = new InputState(bindings);
-        void Run(Key key)
-        {
-            var snapshot = new DeviceSnapshot();
-            snapshot.KeysHeld.Add(key);
-            rudder.Device.Submit(snapshot);
-            rudder.ReadSources(0.1f);
-        }
-        for (int i = 0; i < 10; i++) Run(Key.E);
-        Run(Key.Q);
-        Assert.Equal(0.7f, rudder.GetAxis("Rudder"), 4);
     }
 
     [Theory]

@@ -66,7 +66,7 @@ public class GameplaySceneTests
         var row = GameModes.Wash.Levels[1];
         Assert.Equal(0f, game.World.Clock.TimeScale);
         Assert.True(game.IsActive("MsgWash"));
-        Assert.Equal(row.Brief, game.Text("MsgWashNote"));
+        Assert.Equal(row.Brief, game.Text("MessagePanel"));
         Assert.False(game.IsActive("Vehicle1"));
 
         game.Click(nameof(GamePlay.TimeScale));
@@ -106,11 +106,11 @@ public class GameplaySceneTests
     public void A_simulator_level_opens_on_its_route_then_offers_the_start()
     {
         var game = Play(SceneNames.Simulator, 3);
-        Assert.Equal("IntroCamera", Camera.Current!.Name);
-        Assert.False(game.IsActive("MsgSimulator"));
+        Assert.Equal("unactiveObject", Camera.Current!.Name);
+        Assert.False(game.IsActive("msgPanel"));
         game.RunSeconds(3.1);
-        Assert.True(game.IsActive("MsgSimulator"));
-        Assert.False(game.IsActive("IntroCamera"));
+        Assert.True(game.IsActive("msgPanel"));
+        Assert.False(game.IsActive("unactiveObject"));
 
         game.Click(nameof(GamePlay.TimeScaleForSimulator));
         Assert.True(game.IsActive("Vehicle0"));
@@ -135,7 +135,7 @@ public class GameplaySceneTests
             Assert.True(game.IsActive("Vehicle0"));
             Assert.True(System.Numerics.Vector3.Distance(GameplayScene.FreePlaySpot.Position, game.Find("Vehicle0").Transform.Position) < 0.05f);
             game.RunSeconds(10);
-            Assert.False(game.IsActive("TimeOver"));
+            Assert.False(game.IsActive("failpanel"));
         }
         finally
         {

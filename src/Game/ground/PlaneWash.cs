@@ -1,0 +1,125 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.Rendering;
+
+namespace Game.Ground;
+
+/// <summary>
+/// The wash bay's 25 s show. It starts when this component's object meets the bay's marker
+/// (named "WashPoint") in a trigger contact: the vehicle is held still at <see cref="carpos"/>,
+/// the controls go, and three routines follow one another — <c>soap</c> (7 s of sprinklers and
+/// water, then the soapy body), <c>WaterFountain</c> (11 s of washers and water curtains, then
+/// the clean body) and <c>Bursh</c> (7 s of brushes, then the brushes go away and the controls
+/// come back). The body's look is the main texture of its shared material: dirty from the start
+/// of the level. Every wait is in game time, so a pause holds the show where it is. The marker is
+/// hidden when the show starts, which is what keeps it from running twice.
+/// Sit it on an object with one collider (the vehicle's body), so one arrival is one contact.
+/// </summary>
+public sealed class PlaneWash : Component
+{
+    public const string MarkerName = "WashPoint";
+    public const string UpWaterTag = "UpWater";
+    public const string Sprinklers = "water set (1)";
+    public static readonly string[] Washers = ["Auto Wash1", "Auto Wash2", "Auto Wash3", "Auto Wash4"];
+    public static readonly string[] Brushes = ["Group8", "Group2", "upbrush"];
+    public const float SoapSeconds = 7f, RinseSeconds = 11f, BrushSeconds = 7f;
+
+    /// <summary>Where and how the vehicle stands during the wash.</summary>
+    public Transform? carpos;
+    /// <summary>The on-screen control set, hidden during the wash.</summary>
+    public GameObject? Controls;
+    /// <summary>The bay's trigger marker, hidden once the wash starts.</summary>
+    public GameObject? WashPoint;
+    /// <summary>The body's shared material: its main texture shows dirt, soap or a clean body.</summary>
+    public Material? bodymaterial;
+    public Texture2D? soaptexture, realtexture, mudtexture;
+    /// <summary>The vehicle placed at <see cref="carpos"/> for the wash.</summary>
+    public GameObject? truck;
+    public GameObject? CarBody;
+    /// <summary>A second body held still together with <see cref="truck"/>.</summary>
+    public GameObject? maintrailler;
+    /// <summary>The water of the soap phase, found by its tag.</summary>
+    public GameObject? upWater;
+    public GameObject? autoWash1, autoWash2, autoWash3, autoWash4;
+    /// <summary>The four water curtains of the rinse, found by name.</summary>
+    public GameObject? WaterFall1, WaterFall2, WaterFall3, WaterFall4;
+
+    protected override void Start()
+    {
+        bodymaterial!.MainTexture = mudtexture;
+        WaterFall1 = GameObject.Find("WaterFall1");
+        WaterFall2 = GameObject.Find("WaterFall2");
+        WaterFall3 = GameObject.Find("WaterFall3");
+        WaterFall4 = GameObject.Find("WaterFall4");
+        ShowCurtains(false);
+        upWater = GameObject.FindWithTag(UpWaterTag);
+        upWater!.SetActive(false);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Name != MarkerName) return;
+        HoldStill(true);
+        WashPoint!.SetActive(false);
+        Controls!.SetActive(false);
+        StartRoutine(soap());
+    }
+
+    IEnumerator soap()
+    {
+        truck!.Transform.SetPositionAndRotation(carpos!.Position, carpos.Rotation);
+        SetPlaying(Sprinklers, true);
+        HoldStill(true);
+        upWater!.SetActive(true);
+        yield return new WaitForSeconds(SoapSeconds);
+        Log.Debug("before");
+        bodymaterial!.MainTexture = soaptexture;
+        Log.Debug("after");
+        SetPlaying(Sprinklers, false);
+        upWater.SetActive(false);
+        StartRoutine(WaterFountain());
+    }
+
+    IEnumerator WaterFountain()
+    {
+        foreach (var washer in Washers) SetPlaying(washer, true);
+        ShowCurtains(true);
+        HoldStill(true);
+        yield return new WaitForSeconds(RinseSeconds);
+        foreach (var washer in Washers) SetPlaying(washer, false);
+        ShowCurtains(false);
+        bodymaterial!.MainTexture = realtexture;
+        StartRoutine(Bursh());
+    }
+
+    IEnumerator Bursh()
+    {
+        foreach (var brush in Brushes) SetPlaying(brush, true);
+        HoldStill(true);
+        yield return new WaitForSeconds(BrushSeconds);
+        foreach (var brush in Brushes) GameObject.Find(brush)!.SetActive(false);
+        HoldStill(false);
+        Controls!.SetActive(true);
+    }
+
+    /// <summary>Switches the animation of the named piece of equipment on or off.</summary>
+    static void SetPlaying(string name, bool playing) => GameObject.Find(name)!.GetComponent<Animator>()!.Enabled = playing;
+
+    void ShowCurtains(bool shown)
+    {
+        WaterFall1!.SetActive(shown);
+        WaterFall2!.SetActive(shown);
+        WaterFall3!.SetActive(shown);
+        WaterFall4!.SetActive(shown);
+    }
+
+    /// <summary>Makes both bodies kinematic (physics leaves them where they are) or gives them back to physics.</summary>
+    void HoldStill(bool held)
+    {
+        maintrailler!.GetComponent<Rigidbody>()!.IsKinematic = held;
+        truck!.GetComponent<Rigidbody>()!.IsKinematic = held;
+    }
+}
