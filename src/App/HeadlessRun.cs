@@ -17,6 +17,8 @@ internal static class HeadlessRun
             while (playback.HasFrames && !Application.QuitRequested) FrameLoop.RunFrame(session.World, playback.BeforeFrame());
             return 0;
         }
+        if (options.Monkey is var (seed, inputs))
+            return new Game.Autoplay.Monkey(session.World, seed).Run(inputs, Console.Out);
         if (options.ScriptPath is string script)
             return new AutomationRunner(host, Console.Out) { Recording = session.Recorder is not null }.RunFile(script);
         if (options.Frames is int frames)

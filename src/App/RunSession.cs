@@ -46,7 +46,7 @@ internal sealed class RunSession
         }
 
         // A recorded run needs a known seed: one is picked when none was given.
-        int? seed = replay?.Seed ?? options.Seed ?? (options.RecordPath is not null ? Environment.TickCount : null);
+        int? seed = replay?.Seed ?? options.Seed ?? options.Monkey?.Seed ?? (options.RecordPath is not null ? Environment.TickCount : null);
         if (seed is int chosen) GameRandom.Seed(chosen);
 
         if (replay is not null)
@@ -59,6 +59,7 @@ internal sealed class RunSession
             }
             Preferences.Store = store;
         }
+        else if (options.Monkey is not null && options.PrefsPath is null) Preferences.Store = PreferenceStore.InMemory(); // the player's progress is no monkey's business
         else Preferences.Store = new PreferenceStore(options.PrefsPath ?? PreferenceStore.DefaultPath());
         // Taken before the world exists: the game reads its settings from the store as it starts.
         string startStore = Preferences.Store.Snapshot();

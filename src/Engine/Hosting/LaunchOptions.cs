@@ -123,6 +123,7 @@ public sealed record LaunchOptions
         int drivers = (o.ScriptPath is null ? 0 : 1) + (o.Monkey is null ? 0 : 1) + (o.Autoplay is null ? 0 : 1);
         if (drivers > 1) return "--script, --monkey and --autoplay each run the game by themselves: give one of them";
         if (o.Monkey is not null && !o.Headless) return "--monkey runs headless: add --headless";
+        if (o.Monkey is not null && o.RecordPath is not null) return "--monkey starts scenes and sets the store by itself, which a recording cannot hold: run it again with the same seed instead";
         if (o.Plane is not null && o.Autoplay is null) return "--plane goes with --autoplay";
         return "";
     }
