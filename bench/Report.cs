@@ -40,4 +40,12 @@ public sealed class Report(string benchmark)
         int mid = sorted.Length / 2;
         return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
     }
+
+    /// <summary>The value below which the given share of the samples lie (nearest rank; 0.99 for the 99th percentile).</summary>
+    public static double Percentile(IReadOnlyList<double> samples, double share)
+    {
+        var sorted = samples.Order().ToArray();
+        int rank = (int)Math.Ceiling(share * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
 }
