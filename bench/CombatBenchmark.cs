@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
@@ -8,15 +7,13 @@ namespace Bench;
 
 /// <summary>
 /// The air battle headless: the Dogfight scene (50 AI planes in two sides, their rounds and
-/// missiles, the spawners, the player's plane with the combat display, marks, radar and alerts)
-/// for 60 s of game time after a warm-up of at least 2 s of real time. Time per frame of the
-/// game's own work (no drawing), as the median and the 99th percentile of the frames, and the
-/// bytes allocated per frame: the median frame's and the mean (a plane shot down is replaced by a
-/// new copy, which allocates in its frame).
+/// missiles, the spawners, the player's plane with the combat display, marks, radar and alerts),
+/// warmed up by real time, then 60 s of game time measured frame by frame: the game's own work
+/// (no drawing), its median and tail, and the bytes allocated per frame. The seed is fixed, so
+/// every run fights the same battle.
 /// </summary>
 public sealed class CombatBenchmark : IBenchmark
 {
-    const double WarmUpSeconds = 2.0;
     const double GameSeconds = 60.0;
     const int Seed = 20270104;
 
@@ -30,28 +27,9 @@ public sealed class CombatBenchmark : IBenchmark
         var world = Game.GameWorld.Create();
         var host = new HeadlessHost(world);
         SceneManager.LoadScene(DogfightScene.Name);
-
-        var warmUp = Stopwatch.StartNew();
-        while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds) host.RunFrame();
-
-        int frames = (int)Math.Round(GameSeconds / HeadlessHost.FrameSeconds);
-        // Sized up front: the measuring itself must not allocate inside the measured frames.
-        var times = new double[frames];
-        var bytes = new double[frames];
-        var clock = new Stopwatch();
-        for (int i = 0; i < frames; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            host.RunFrame();
-            clock.Stop();
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            times[i] = clock.Elapsed.TotalMilliseconds;
-        }
-        report.Figure("frame_ms", Report.Median(times), "ms");
-        report.Figure("frame_ms_p99", Report.Percentile(times, 0.99), "ms");
-        report.Figure("bytes_per_frame", Report.Median(bytes), "B");
-        report.Figure("bytes_per_frame_mean", bytes.Average(), "B");
-        report.Figure("planes_alive", world.ActiveScene.FindAllByTag(CombatPlanes.EnemyTag).Length + world.ActiveScene.FindAllByTag(DogfightScene.AllyTag).Length, "planes");
+        report.FramesOf(host, (int)Math.Round(GameSeconds / HeadlessHost.FrameSeconds));
+        var scene = world.ActiveScene;
+        report.Figure("planes_flying", scene.FindAllByTag(CombatPlanes.EnemyTag).Length + scene.FindAllByTag(DogfightScene.AllyTag).Length, "planes");
+        report.Figure("kills", (BrennicKit.BrennicGame.gameManager?.Killed ?? 0), "kills");
     }
 }
