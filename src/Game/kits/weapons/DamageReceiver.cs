@@ -8,8 +8,8 @@ namespace Game.Kits.Weapons;
 /// component of a plane (the flight model extends it). Damage comes by the message
 /// "ApplyDamage" (an int, from crashes) or from a weapon's round through <see cref="TakeHit"/>.
 ///
-/// When the hit points reach 0 the death runs once, in this order: the death effect is copied at
-/// the thing's place (carrying its velocity when both have bodies), <see cref="OnKilled"/> runs,
+/// When the hit points reach 0 the death runs once, in this order: the death effect is copied from
+/// the scene's object pool at the thing's place (carrying its velocity when both have bodies), <see cref="OnKilled"/> runs,
 /// the thing is removed, and the message "OnDead" reaches its components so its death reaction
 /// runs. A thing that died takes no more damage until it is enabled again (a pooled copy coming
 /// back), so two hits in one step cannot kill it, and score it, twice.
@@ -72,12 +72,12 @@ public class DamageReceiver : Component, IDamageable
     void SpawnEffect()
     {
         if (Effect == null) return;
-        var copy = Instantiate(Effect, Transform.Position, Transform.Rotation);
-        copy.SetActive(true);
+        var copy = ObjectPool.For(GameObject.Scene).Spawn(Effect, Transform.Position, Transform.Rotation);
         var from = GetComponent<Rigidbody>();
         var to = copy.GetComponent<Rigidbody>();
         if (from != null && to != null) to.AddForce(from.Velocity, ForceMode.VelocityChange);
     }
 
-    void Remove() => Destroy(GameObject);
+    // A copy from the scene's pool (an enemy the spawner made) goes back to it; anything else is destroyed.
+    void Remove() => ObjectPool.Recycle(GameObject);
 }
