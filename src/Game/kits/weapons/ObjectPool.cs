@@ -24,8 +24,11 @@ public sealed class ObjectPool : Component
     /// <summary>The pool of the scene, made on first use. Looked up by search: call it when setting up, not every step.</summary>
     public static ObjectPool For(Scene scene)
     {
-        var found = scene.FindFirstComponent<ObjectPool>();
-        if (found is not null) return found;
+        // The pool's object is a root of the scene; while a scene is being built nothing is active
+        // yet, so the roots are asked directly rather than through a search of active objects.
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].GetComponent<ObjectPool>() is { } found && !found.IsDestroyed) return found;
         return new GameObject(ObjectName).AddComponent<ObjectPool>();
     }
 
