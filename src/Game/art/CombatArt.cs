@@ -11,7 +11,7 @@ namespace Game.Art;
 /// <summary>
 /// The look of air combat: rounds, muzzle flashes, hit sparks, missile smoke and explosions. Each
 /// recipe makes a template object in the scene being built; the weapon kit copies it through the
-/// scene's object pool. Rounds and sparks point along +Z. Fire glows unlit, smoke is see-through;
+/// scene's object pool. Rounds and sparks point along +Z. Fire glows unlit, smoke is matt grey;
 /// effects swell and fade by size (their <see cref="EffectPart"/>s), so every copy shares its material.
 /// </summary>
 public static class CombatArt
@@ -21,9 +21,11 @@ public static class CombatArt
     static readonly Color FireOrange = new(1.00f, 0.50f, 0.10f);
     static readonly Color FireRed = new(0.85f, 0.22f, 0.05f);
 
-    /// <summary>Smoke: grey and half see-through.</summary>
-    static Material Smoke => ArtCache.Get("material:smoke", () =>
-        new Material("Smoke", new Color(0.55f, 0.55f, 0.56f, 0.4f), mode: RenderMode.Transparent) { DoubleSided = true });
+    /// <summary>
+    /// Smoke: matt grey. Solid rather than see-through: a missile leaves dozens of puffs, and solid
+    /// copies of one mesh are drawn together in one batch, where see-through ones are drawn one by one.
+    /// </summary>
+    static Material Smoke => ArtCache.Get("material:smoke", () => new Material("Smoke", new Color(0.62f, 0.62f, 0.63f)));
 
     /// <summary>A gun round's tracer: a glowing streak 9 units long trailing its tip, as a fast round looks to the eye.</summary>
     public static GameObject Tracer()
@@ -106,7 +108,6 @@ public static class CombatArt
         root.GetComponent<PooledEffect>()!.Drift = new Vector3(0f, 1.2f, 0f);
         // Big enough that puffs a step's flight apart (about 7 units) run together into one trail.
         Ball(root.Transform, "Smoke", Palette.White, 4f, 0f, 0.3f, 1.1f, 0.35f, 1.0f, 0.3f, Smoke);
-        Ball(root.Transform, "Glow", FireOrange, 0.8f, 0f, 0.02f, 0.1f, 1f, 1f, 0f);
         return root;
     }
 

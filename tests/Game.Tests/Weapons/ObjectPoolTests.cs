@@ -99,6 +99,24 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void Planes_armed_while_their_scene_is_built_share_the_scenes_one_pool()
+    {
+        var range = new FiringRange()
+            .Plane("First", Vector3.Zero, Vector3.One)
+            .Plane("Second", new Vector3(20f, 0f, 0f), Vector3.One)
+            .Then(r =>
+            {
+                WeaponMounts.Equip(r.Made("First"), WeaponCatalog.Gun);
+                WeaponMounts.Equip(r.Made("Second"), WeaponCatalog.Gun);
+            })
+            .Open();
+
+        Assert.Single(range.Game.AllObjects(), o => o.GetComponent<ObjectPool>() is not null);
+        Assert.Same(range.Pool, ((Launcher)range.Weapons("First").Weapons[0]).Pool);
+        Assert.Same(range.Pool, ((Launcher)range.Weapons("Second").Weapons[0]).Pool);
+    }
+
+    [Fact]
     public void A_scenes_pool_goes_with_its_scene()
     {
         var range = new FiringRange().Open();
