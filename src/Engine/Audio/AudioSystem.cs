@@ -32,6 +32,9 @@ public sealed class AudioSystem : IWorldSystem
 
     public IAudioBackend Backend { get; }
 
+    /// <summary>The player's master, music and effects volumes; sounds placed in the world without a source count as effects.</summary>
+    public MixerVolumes Volumes { get; } = new();
+
     /// <summary>Voices playing or paused right now.</summary>
     public int ActiveVoices
     {
@@ -177,7 +180,7 @@ public sealed class AudioSystem : IWorldSystem
     VoiceMix MixOf(Voice voice)
     {
         var owner = voice.Owner;
-        float gain = AudioListener.Volume * voice.VolumeScale;
+        float gain = AudioListener.Volume * voice.VolumeScale * Volumes.Of(owner?.Group ?? AudioGroup.Effects);
         float blend = 1f, minDistance = AudioSource.DefaultMinDistance;
         Vector3 at = voice.Point;
         if (owner is not null)

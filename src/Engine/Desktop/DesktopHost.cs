@@ -53,6 +53,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     /// <summary>What the last frame's 3D view drew (visible, culled, triangles); null before the first frame.</summary>
     public DrawList? LastDrawList => renderer?.View;
 
+    /// <summary>Milliseconds of this thread's time the last frame spent drawing the 3D scene (the view, its shadows and sky), canvases left out.</summary>
+    public double LastSceneRenderMilliseconds { get; private set; }
+
     /// <summary>The frame-rate panel; F3 shows and hides it.</summary>
     public StatsOverlay Stats { get; } = new();
 
@@ -184,7 +187,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     void IFrameRenderer.RenderScene(World world)
     {
         int width = Screen.Width, height = Screen.Height;
+        long start = Stopwatch.GetTimestamp();
         renderer!.Render(world.ActiveScene, width, height);
+        LastSceneRenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         PaintCanvases?.Invoke(world, width, height);
     }
 

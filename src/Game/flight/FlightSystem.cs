@@ -216,15 +216,25 @@ public class FlightSystem : DamageReceiver
             mainRot = RotationMath.LookRotation(positionTarget - position);
             float bank = VectorMath.Normalize(Transform.InverseTransformPoint(positionTarget)).X;
             Quaternion turned = RotationMath.Lerp(body!.Rotation, mainRot, k * RotationSpeed * h);
-            SetRotation(turned * RotationMath.Euler(0f, 0f, bank * -150f * SpeedRoll * h));
+            Quaternion banked = turned * RotationMath.Euler(0f, 0f, bank * -150f * SpeedRoll * h);
+            SetRotation(banked);
+            return Vector3.Transform(Vector3.UnitZ, banked) * VelocitySpeed;
         }
-        return Vector3.Transform(Vector3.UnitZ, body!.Rotation) * VelocitySpeed;
+        SetRotation(body!.Rotation);
+        return Vector3.Transform(Vector3.UnitZ, body.Rotation) * VelocitySpeed;
     }
 
-    // A pose write wakes the body and clears its contacts, so an unchanged rotation is not written.
+    // The body turns to the new rotation during the coming physics step, by an angular velocity
+    // that covers the turn in one step, rather than by writing its pose: a pose write drops the
+    // body's contacts, and the landing reports come from those contacts.
     void SetRotation(Quaternion rotation)
     {
-        if (rotation != body!.Rotation) body.Rotation = rotation;
+        Quaternion turn = rotation * Quaternion.Inverse(body!.Rotation);
+        if (turn.W < 0f) turn = -turn;
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        float sine = axis.Length();
+        float h = Time.DeltaTime;
+        body.AngularVelocity = sine < 1e-7f ? axis * (2f / h) : axis / sine * (2f * MathF.Atan2(sine, turn.W) / h);
     }
 
     /// <summary>Only the player's plane fails the level when it dies; an enemy's death is scored and gone.</summary>
