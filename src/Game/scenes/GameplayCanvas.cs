@@ -175,8 +175,8 @@ public static class GameplayCanvas
 
     /// <summary>
     /// The HUD: the clock top centre, the level title and the pause, help and controls buttons top
-    /// left, the weather buttons top right, the engine button at the right edge and the parking meter
-    /// under the clock.
+    /// left, the weather buttons top right with the engine button under them (clear of the flight
+    /// canvas's fire and weapon buttons and of the pedals), and the parking meter under the clock.
     /// </summary>
     static HudParts Hud(GameObject hud, GameMode mode, GamePlay game, set_controls options, AirportRain rain)
     {
@@ -197,10 +197,10 @@ public static class GameplayCanvas
         // The engine button swaps its face: red while the engine is off, green once it runs.
         game.stop = MenuIcons.Face("engine-off", MenuPalette.Danger);
         game.run = MenuIcons.Face("engine-on", MenuPalette.Go);
-        var engine = Button(h, nameof(GamePlay.StopStartEngine), "", Right, new Vector2(-40f, -60f), new Vector2(150f, 150f), Color.White, 0, (game, nameof(GamePlay.StopStartEngine)));
+        var engine = Button(h, nameof(GamePlay.StopStartEngine), "", TopRight, new Vector2(-40f, 128f), new Vector2(150f, 150f), Color.White, 0, (game, nameof(GamePlay.StopStartEngine)));
         engine.GetComponent<Image>()!.Sprite = game.stop;
         Picture(engine.Transform, "EngineIcon", MenuIcons.Power, Centre, Vector2.Zero, new Vector2(90f), MenuPalette.Ink);
-        var hint = Panel(h, nameof(GamePlay.message), Right, new Vector2(-30f, 40f), new Vector2(170f, 44f), MenuPalette.Glass, 22f);
+        var hint = Panel(h, nameof(GamePlay.message), TopRight, new Vector2(-30f, 286f), new Vector2(170f, 44f), MenuPalette.Glass, 22f);
         Label(hint.Transform, "EngineHintText", "START ENGINE", 22, Centre, Vector2.Zero, new Vector2(160f, 40f), bold: true);
 
         var meter = Panel(h, nameof(FourWheelZone.FullImage), Top, new Vector2(0f, 140f), new Vector2(460f, 70f), MenuPalette.Glass, 35f);

@@ -18,11 +18,13 @@ public static class MenuWidgets
 
     public const float PanelRadius = 30f;
 
-    /// <summary>A screen layer at the root of the scene.</summary>
+    /// <summary>A screen layer at the root of the scene, laid out to fit any window shape from 4:3 to 21:9.</summary>
     public static GameObject Canvas(string name, int sortOrder = 0)
     {
         var go = new GameObject(name) { Tag = "UI" };
-        go.AddComponent<Canvas>().SortOrder = sortOrder;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         return go;
     }
 
