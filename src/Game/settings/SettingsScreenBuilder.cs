@@ -16,7 +16,7 @@ namespace Game.Settings;
 /// </summary>
 public static class SettingsScreenBuilder
 {
-    const float RowsTop = 260f, RowStep = 70f, ControlsTop = 340f, CellStep = 52f;
+    const float RowsTop = 260f, RowStep = 70f, ControlsTop = 330f, CellStep = 52f;
     static readonly Vector2 TabSize = new(300f, 80f), StepSize = new(80f, 62f);
 
     public static SettingsScreen Build(Transform canvas, GameSettings settings)
@@ -43,8 +43,11 @@ public static class SettingsScreenBuilder
         screen.GraphicsPage = Page(s, "GraphicsPage", settings.Graphics, RowsTop);
         screen.GameplayPage = Page(s, "GameplayPage", settings.Gameplay, RowsTop);
         screen.ControlsPage = ControlsPage(s, screen, settings);
-        screen.Prompt = Label(s, "SettingsPrompt", "", 30, Bottom, new Vector2(0f, -18f), new Vector2(1400f, 50f), colour: MenuPalette.Gold, bold: true);
+        screen.Prompt = Label(s, "SettingsPrompt", "", 30, Bottom, new Vector2(0f, -10f), new Vector2(1400f, 50f), colour: MenuPalette.Gold, bold: true);
 
+        // As it opens: the audio page, and the driving part of the controls page.
+        foreach (var hidden in new[] { screen.GraphicsPage, screen.GameplayPage, screen.ControlsPage, screen.FlyingPart, screen.MenuPart, screen.FeelPart })
+            hidden!.SetActive(false);
         root.SetActive(false);
         return screen;
     }
@@ -92,8 +95,8 @@ public static class SettingsScreenBuilder
         owner.FeelPart = Page(p, "FeelPart", settings.Controls, ControlsTop);
         owner.Cells = cells.ToArray();
 
-        owner.GamepadLine = Label(p, nameof(SettingsScreen.GamepadLine), "", 28, Bottom, new Vector2(-420f, -80f), new Vector2(900f, 50f), TextAnchor.MiddleLeft, MenuPalette.SoftInk);
-        Button(p, nameof(SettingsScreen.ResetControls), "RESET TO DEFAULTS", Bottom, new Vector2(520f, -75f), new Vector2(440f, 60f), MenuPalette.Danger, 30,
+        owner.GamepadLine = Label(p, nameof(SettingsScreen.GamepadLine), "", 28, Bottom, new Vector2(-420f, -68f), new Vector2(900f, 50f), TextAnchor.MiddleLeft, MenuPalette.SoftInk);
+        Button(p, nameof(SettingsScreen.ResetControls), "RESET TO DEFAULTS", Bottom, new Vector2(520f, -66f), new Vector2(440f, 56f), MenuPalette.Danger, 28,
             (owner, nameof(SettingsScreen.ResetControls)));
         return page;
     }
