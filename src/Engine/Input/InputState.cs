@@ -103,6 +103,9 @@ public sealed class InputState : IWorldSystem
     /// <summary>The gamepad as read this frame (disconnected when none is plugged in).</summary>
     public GamepadState Gamepad => pad;
 
+    /// <summary>The plugged-in gamepad's name as the system gives it ("Gamepad" when it gives none); null while none is plugged in.</summary>
+    public string? GamepadName { get; private set; }
+
     /// <summary>Adds a further source, read after the devices and the automation runner.</summary>
     public void AddSource(IInputSource source) => sources.Add(source);
 
@@ -191,6 +194,7 @@ public sealed class InputState : IWorldSystem
 
         padBefore = pad;
         pad = sample.Gamepad;
+        NoteGamepad();
         // Triggers count as buttons past half travel, whatever the backend reported.
         if (pad.LeftTrigger > 0.5f) pad.Buttons |= GamepadButtons.LeftTrigger;
         if (pad.RightTrigger > 0.5f) pad.Buttons |= GamepadButtons.RightTrigger;
@@ -216,6 +220,16 @@ public sealed class InputState : IWorldSystem
 
         foreach (var axis in axisList) EvaluateAxis(axis, dt);
         foreach (var button in buttonList) EvaluateButton(button);
+    }
+
+    /// <summary>A gamepad plugged in or pulled out while the game runs is logged once, with its name.</summary>
+    void NoteGamepad()
+    {
+        string? name = pad.Connected ? sample.GamepadName ?? GamepadName ?? "Gamepad" : null;
+        if (ReferenceEquals(name, GamepadName) || name == GamepadName) return;
+        if (name is null) Log.Info($"input: gamepad \"{GamepadName}\" unplugged");
+        else Log.Info($"input: gamepad \"{name}\" plugged in");
+        GamepadName = name;
     }
 
     /// <summary>Sorts the actions that work in the current context by what they feed; runs only when the table or the context changed.</summary>

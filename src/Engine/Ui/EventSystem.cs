@@ -12,7 +12,8 @@ namespace Engine.Ui;
 /// the pointer is tested against the canvases front to back (laid out for the window size of
 /// <see cref="Screen"/>), and the widget under it gets
 /// enter/exit, down, drag, up and click. The object pressed last is the
-/// <see cref="SelectedObject"/>. It also opens and closes the immediate-mode GUI pass.
+/// <see cref="SelectedObject"/>. Then the menu keys move the keyboard and gamepad focus
+/// (<see cref="Navigation"/>). It also opens and closes the immediate-mode GUI pass.
 /// </summary>
 public sealed class EventSystem : IWorldSystem
 {
@@ -49,6 +50,9 @@ public sealed class EventSystem : IWorldSystem
     /// <summary>Where on-screen joysticks and hold buttons write their axes and buttons.</summary>
     public IVirtualControls? VirtualControls { get; set; }
 
+    /// <summary>The keyboard and gamepad focus among the widgets of the shown menu panels.</summary>
+    public FocusNavigator Navigation { get; } = new();
+
     /// <summary>The immediate-mode GUI of this world.</summary>
     public GuiPass Gui { get; } = new();
 
@@ -78,6 +82,7 @@ public sealed class EventSystem : IWorldSystem
     {
         DeliverScripted();
         DeliverPointer();
+        Navigation.Update(drawList.Items, position, this);
     }
 
     void IWorldSystem.OnGuiBegin()
@@ -95,6 +100,7 @@ public sealed class EventSystem : IWorldSystem
     void IWorldSystem.OnSceneUnloading(Scene scene)
     {
         hovered = pressed = selected = null;
+        Navigation.Forget();
     }
 
     void DeliverScripted()

@@ -67,8 +67,12 @@ public static class LevelBuilder
         if (context.Mode.StartsDirty) DirtyPlane(row, context, group);
         if (context.Mode.Opening == LevelOpening.Introduction) Introduction(row, context, group);
 
-        var help = GameplayCanvas.Screen(context.Ui.Root.Transform, "Help" + number, $"LEVEL {number}", context.Mode.Colour, out var card, new Vector2(1100f, 420f));
+        var help = GameplayCanvas.Screen(context.Ui.Root.Transform, "Help" + number, $"LEVEL {number}", context.Mode.Colour, out var card, new Vector2(1100f, 470f));
         Label(card, "HelpText" + number, row.Brief, 36, Top, new Vector2(0f, 150f), new Vector2(1000f, 220f), colour: MenuPalette.SoftInk);
+        Label(card, "HelpClose" + number, "TAP OR PRESS ANY KEY TO CLOSE", 24, Bottom, new Vector2(0f, -24f), new Vector2(1000f, 40f), colour: MenuPalette.SoftInk, bold: true);
+        // A press anywhere on the help screen closes it, as does any key.
+        var closer = help.GameObject.AddComponent<HelpCard>();
+        help.GameObject.AddComponent<Button>().OnClick.Add(closer, nameof(HelpCard.Close));
         group.SetActive(false);
         return new Built(group, start, help.GameObject);
     }

@@ -192,4 +192,22 @@ public class GameplaySceneTests
         // Any object made every frame costs at least 24 bytes; the clock's new text every 60 frames costs about one.
         Assert.True(perFrame < 16, $"{perFrame} bytes a frame");
     }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("key")]
+    public void The_help_card_closes_on_a_press_or_a_key_before_its_three_seconds(string how)
+    {
+        var game = Play(SceneNames.Stunt, 2);
+        game.Click(nameof(GamePlay.Help));
+        game.RunFrames(2);
+        Assert.True(game.IsActive("Help2"));
+        if (how == "click") game.Click("Help2Card");
+        else game.Script("key tap Space", "frames 1");
+        game.RunFrames(1);
+        Assert.False(game.IsActive("Help2"));
+        // The HUD is pressable again at once.
+        game.Click(nameof(GamePlay.Pause));
+        Assert.True(game.IsActive("PausePanel"));
+    }
 }
