@@ -55,7 +55,7 @@ public static class LevelBuilder
         Goal(row, context, road.Transform);
         foreach (var prop in row.Obstacles) LevelDressing.Obstacle(road.Transform, prop);
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
-        if (row.Services.HasFlag(LevelServices.FollowMe)) LevelDressing.FollowMe(road.Transform, row.Route);
+        if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, GroundRoute(row));
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
         if (row.Sky != LevelSky.Day)
         {
@@ -75,6 +75,26 @@ public static class LevelBuilder
         help.GameObject.AddComponent<Button>().OnClick.Add(closer, nameof(HelpCard.Close));
         group.SetActive(false);
         return new Built(group, start, help.GameObject);
+    }
+
+    /// <summary>
+    /// The part of a level's route driven on the ground: from the hand-over stand on for a level
+    /// flown in (the road before it is flown or rolled out on the runway), from the start otherwise.
+    /// </summary>
+    static Vector3[] GroundRoute(LevelRow row)
+    {
+        var route = row.Route;
+        int from = 0;
+        if (row.HandOver is { } stand)
+        {
+            float nearest = float.MaxValue;
+            for (int i = 0; i < route.Length; i++)
+            {
+                float distance = Vector3.DistanceSquared(route[i] with { Y = 0f }, stand.Position with { Y = 0f });
+                if (distance < nearest) (nearest, from) = (distance, i);
+            }
+        }
+        return route[from..];
     }
 
     /// <summary>The goal zone of the mode: the Stunt goal lot, or a four-wheel parking zone with the HUD's meter.</summary>

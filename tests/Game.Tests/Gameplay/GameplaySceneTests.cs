@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
@@ -209,5 +210,23 @@ public class GameplaySceneTests
         // The HUD is pressable again at once.
         game.Click(nameof(GamePlay.Pause));
         Assert.True(game.IsActive("PausePanel"));
+    }
+
+    [Fact]
+    public void Wash_levels_paint_arrows_along_the_road_they_are_driven_on()
+    {
+        var game = Play(SceneNames.Wash, 2);
+        foreach (var row in GameModes.Wash.Levels)
+        {
+            var group = game.AnyObject("Level" + row.Number).Transform;
+            var arrows = group.GameObject.GetComponentsInChildren<Transform>(includeInactive: true).Where(t => t.GameObject.Name == "Arrow").ToList();
+            Assert.True(arrows.Count > 5, $"Wash {row.Number}: {arrows.Count} arrows");
+            Assert.All(arrows, arrow => Assert.True(arrow.Position.Y < 1f, $"Wash {row.Number}: an arrow in the air at {arrow.Position}"));
+            if (row.HandOver is not { } stand) continue;
+            // A level flown in shows them in its ground phase only, starting at the hand-over stand rather than back on the runway.
+            Assert.All(arrows, arrow => Assert.True(arrow.IsChildOf(group.Find("WashPhase")!), $"Wash {row.Number}: an arrow outside the ground phase"));
+            float first = Vector3.Distance(arrows[0].Position with { Y = 0f }, stand.Position with { Y = 0f });
+            Assert.True(first < 40f, $"Wash {row.Number}: the first arrow is {first:0} m from the hand-over stand");
+        }
     }
 }
