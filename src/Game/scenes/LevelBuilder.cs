@@ -176,23 +176,21 @@ public static class LevelBuilder
     }
 
     /// <summary>
-    /// A Simulator level opens on a view over its route for a few seconds; then the chase view
-    /// takes over and the level's message offers the start.
+    /// A level that opens with an introduction flies a camera along its route for a few
+    /// seconds; then the chase view takes over and the level's message offers the start.
     /// </summary>
     static void Introduction(LevelRow row, Context context, GameObject group)
     {
+        const int seconds = 3;
         var overview = new GameObject(nameof(TimeLineController.unactiveObject));
         overview.Transform.SetParent(group.Transform, worldPositionStays: false);
-        // From behind and above the start, looking down the route toward its middle.
-        var start = row.Start.Position with { Y = 0f };
-        var middle = (start + (row.Goal.Position with { Y = 0f })) * 0.5f;
-        float span = MathF.Max(120f, Vector3.Distance(start, middle));
-        var back = -AirportMap.DirectionOf(VectorMath.HeadingOf(middle - start));
-        overview.Transform.Position = start + back * 50f + new Vector3(0f, 42f + span * 0.1f, 0f);
-        overview.Transform.LookAt(Vector3.Lerp(start, middle, 0.6f));
         var camera = overview.AddComponent<Camera>();
         camera.Depth = 5f;
         camera.FieldOfView = 55f;
+        var flight = overview.AddComponent<RouteFlyover>();
+        flight.Route = row.Route;
+        flight.Duration = seconds;
+        flight.Place(0f);
 
         var message = GameplayCanvas.Screen(context.Ui.Root.Transform, nameof(TimeLineController.msgPanel), $"LEVEL {row.Number}", context.Mode.Colour, out var card);
         GameplayCanvas.Note(card, row.Brief).Transform.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 200f);
@@ -200,7 +198,7 @@ public static class LevelBuilder
             (context.Game, nameof(GamePlay.TimeScaleForSimulator)), (message, nameof(MenuPanel.Close)));
 
         var timeline = group.AddComponent<TimeLineController>();
-        timeline.waitTime = 3;
+        timeline.waitTime = seconds;
         timeline.activeCamera = context.VehicleCamera;
         timeline.unactiveObject = overview;
         timeline.msgPanel = message.GameObject;

@@ -103,6 +103,31 @@ public class GameplaySceneTests
         Assert.Equal(GamePlay.NightLight, game.Find("Dlight").GetComponent<Light>()!.Intensity);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void The_simulator_introduction_flies_along_the_route_toward_the_goal(int level)
+    {
+        var game = Play(SceneNames.Simulator, level);
+        var row = GameModes.Simulator.Levels[level - 1];
+        var camera = game.Find("unactiveObject").Transform;
+        var goal = row.Route[^1] with { Y = 0f };
+        float Flat(Vector3 p) => Vector3.Distance(p with { Y = 0f }, goal);
+        var seen = new List<Vector3> { camera.Position };
+        for (int i = 0; i < 5; i++)
+        {
+            game.RunSeconds(0.55);
+            seen.Add(camera.Position);
+        }
+        // From over the start to over the goal, moving all the while, and high enough to show the road.
+        float height = camera.GameObject.GetComponent<RouteFlyover>()!.Height;
+        var start = row.Route[0] with { Y = 0f };
+        Assert.True(Vector3.Distance(seen[0] with { Y = 0f }, start) < 2f * height, $"the flight starts {Vector3.Distance(seen[0] with { Y = 0f }, start):0} m from the start");
+        Assert.True(Flat(seen[^1]) < 2f * height, $"the flight ends {Flat(seen[^1]):0} m from the goal");
+        for (int i = 1; i < seen.Count; i++) Assert.True(Vector3.Distance(seen[i], seen[i - 1]) > 1f, $"the camera stood still at step {i}");
+        Assert.All(seen, p => Assert.True(p.Y >= 35f, $"the camera at {p} is too low to show the route"));
+    }
+
     [Fact]
     public void A_simulator_level_opens_on_its_route_then_offers_the_start()
     {
