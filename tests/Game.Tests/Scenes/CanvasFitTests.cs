@@ -4,6 +4,7 @@ using Engine.Platform;
 using Engine.Ui;
 using Game.Defs;
 using Game.Menu;
+using Game.Settings;
 
 namespace Game.Tests.Scenes;
 
@@ -39,6 +40,26 @@ public class CanvasFitTests
             foreach (var other in Children(canvas)) other.SetActive(false);
             panel.SetActive(true);
             AssertFits(game, "menu " + panel.Name);
+        }
+    }
+
+    [Fact]
+    public void Every_settings_page_fits_every_window()
+    {
+        var game = new GameHarness().Load(SceneNames.MainMenu);
+        var canvas = game.Find("Canvas").Transform;
+        var settings = game.AnyObject("SettingsScreen").GetComponent<SettingsScreen>()!;
+        var pages = new (string Name, Action Show)[]
+        {
+            ("audio", settings.ShowAudio), ("driving controls", settings.ShowControls), ("flying controls", () => { settings.ShowControls(); settings.ShowFlying(); }),
+            ("pause and menu controls", () => { settings.ShowControls(); settings.ShowMenus(); }), ("feel", () => { settings.ShowControls(); settings.ShowFeel(); }), ("graphics", settings.ShowGraphics), ("gameplay", settings.ShowGameplay),
+        };
+        foreach (var (name, show) in pages)
+        {
+            foreach (var other in Children(canvas)) other.SetActive(false);
+            settings.OpenSettings();
+            show();
+            AssertFits(game, "settings " + name);
         }
     }
 
