@@ -37,7 +37,8 @@ public static class LevelBuilder
         public Text? WashMessageText, FlightMessageText;
     }
 
-    public readonly record struct Built(GameObject Group, GameObject Start, GameObject Help);
+    /// <summary>A level's group, its start marker, its help overlay, and the group its ground road lives in (the group itself, or a flown Wash level's ground phase).</summary>
+    public readonly record struct Built(GameObject Group, GameObject Start, GameObject Help, GameObject Road);
 
     public static Built Build(LevelRow row, Context context, Transform levels)
     {
@@ -70,7 +71,7 @@ public static class LevelBuilder
         var help = GameplayCanvas.Screen(context.Ui.Root.Transform, "Help" + number, $"LEVEL {number}", context.Mode.Colour, out var card, new Vector2(1100f, 420f));
         Label(card, "HelpText" + number, row.Brief, 36, Top, new Vector2(0f, 150f), new Vector2(1000f, 220f), colour: MenuPalette.SoftInk);
         group.SetActive(false);
-        return new Built(group, start, help.GameObject);
+        return new Built(group, start, help.GameObject, road);
     }
 
     /// <summary>The goal zone of the mode: the Stunt goal lot, or a four-wheel parking zone with the HUD's meter.</summary>
@@ -90,7 +91,8 @@ public static class LevelBuilder
                 goal = zone.AddComponent<ParkingLotForSimulator>();
                 break;
         }
-        goal.controls = context.VehicleControls;
+        // A Simulator level flown in is parked on the flight model, so its flight controls are the set the goal puts away.
+        goal.controls = row.Flown && !context.Mode.HandsOver ? context.FlightControls : context.VehicleControls;
         goal.progress = context.Ui.MeterFill;
         goal.FullImage = context.Ui.Meter;
     }
