@@ -16,6 +16,9 @@ public sealed class AudioSystem : IWorldSystem
     /// <summary>Voices that can sound at once; beyond that the oldest one-shot gives way.</summary>
     public const int MaxVoices = 64;
 
+    /// <summary>A sound at a point that would reach the listener fainter than this (by its volume and distance) is not played.</summary>
+    public const float InaudibleGain = 0.01f;
+
     readonly Voice[] voices = new Voice[MaxVoices];
     readonly List<AudioListener> listeners = new();
     long starts;
@@ -64,8 +67,14 @@ public sealed class AudioSystem : IWorldSystem
     internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
         Begin(clip, source, isMain: false, volumeScale, default);
 
-    internal void PlayAtPoint(AudioClip clip, Vector3 point, float volume) =>
+    internal void PlayAtPoint(AudioClip clip, Vector3 point, float volume)
+    {
+        // Too far off to hear: it takes no voice, so a distant battle's gunfire cannot cut the near sounds short.
+        if (CurrentListener() is { } listener
+            && volume * AudioSource.DefaultMinDistance < InaudibleGain * Vector3.Distance(point, listener.Transform.Position))
+            return;
         Begin(clip, null, isMain: false, volume, point);
+    }
 
     /// <summary>Stops the source's clip and its one-shots.</summary>
     internal void Stop(AudioSource source)

@@ -12,7 +12,7 @@ namespace Game.Kits.Weapons;
 /// the scene's object pool at the thing's place (carrying its velocity when both have bodies), <see cref="OnKilled"/> runs,
 /// the thing is removed, and the message "OnDead" reaches its components so its death reaction
 /// runs. A thing that died takes no more damage until it is enabled again (a pooled copy coming
-/// back), so two hits in one step cannot kill it, and score it, twice.
+/// back, with its first hit points and no attacker), so two hits in one step cannot kill it, and score it, twice.
 /// </summary>
 public class DamageReceiver : Component, IDamageable
 {
@@ -30,7 +30,24 @@ public class DamageReceiver : Component, IDamageable
     /// <summary>True once the death has run, until the component is enabled again.</summary>
     public bool IsDead => dead;
 
-    protected override void OnEnable() => dead = false;
+    // The hit points it came with, restored when a copy that died comes back from the pool.
+    int startHP;
+
+    protected override void Awake() => startHP = HP;
+
+    protected override void OnEnable()
+    {
+        if (dead)
+        {
+            HP = startHP;
+            LatestHit = null;
+            OnReborn();
+        }
+        dead = false;
+    }
+
+    /// <summary>Runs when a thing that died is enabled again (a pooled copy sent out anew), after its hit points are restored.</summary>
+    protected virtual void OnReborn() { }
 
     /// <summary>The message "ApplyDamage": takes that many hit points off, crediting nobody.</summary>
     public void ApplyDamage(int damage)
