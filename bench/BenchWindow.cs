@@ -26,16 +26,29 @@ internal static class BenchWindow
     /// <summary>
     /// Measures frames in the window for the given seconds and reports frames per second, the
     /// frame times with their tails, and the time the 3D view's drawing took on this thread
-    /// (render_cpu_ms, its p99), under a prefix.
+    /// (render_cpu_ms, its p99; its parts, and render_thread_cpu_ms: the part this thread worked
+    /// rather than waited for the rasteriser), under a prefix.
     /// </summary>
     public static void Measure(Report report, DesktopHost host, double seconds, string prefix = "")
     {
-        var renderMs = new double[(int)(seconds * 2000) + 1];
+        int capacity = (int)(seconds * 2000) + 1;
+        var renderMs = new double[capacity];
+        var parts = new double[5][];
+        for (int i = 0; i < parts.Length; i++) parts[i] = new double[capacity];
         int rendered = 0;
         bool Frame()
         {
             bool open = host.Step();
-            if (rendered < renderMs.Length) renderMs[rendered++] = host.LastSceneRenderMilliseconds;
+            if (rendered < capacity)
+            {
+                var timings = host.LastRenderTimings;
+                parts[0][rendered] = timings.DrawList;
+                parts[1][rendered] = timings.Shadows;
+                parts[2][rendered] = timings.Solid;
+                parts[3][rendered] = timings.SkyAndSeeThrough;
+                parts[4][rendered] = host.LastSceneRenderCpuMilliseconds;
+                renderMs[rendered++] = host.LastSceneRenderMilliseconds;
+            }
             return open;
         }
         var samples = new FrameSamples(renderMs.Length);
@@ -45,6 +58,9 @@ internal static class BenchWindow
         var drawn = renderMs.AsSpan(0, rendered);
         report.Figure(prefix + "render_cpu_ms", Report.Percentile(drawn, 0.5), "ms");
         report.Figure(prefix + "render_cpu_ms_p99", Report.Percentile(drawn, 0.99), "ms");
+        string[] names = { "draw_list", "shadow_map", "solid", "sky_and_see_through", "thread_cpu" };
+        for (int i = 0; i < parts.Length; i++)
+            report.Figure(prefix + "render_" + names[i] + "_ms", Report.Percentile(parts[i].AsSpan(0, rendered), 0.5), "ms");
     }
 
     /// <summary>Runs window frames for the given real time (the drawing warms up as well as the code: the first seconds are slower).</summary>
