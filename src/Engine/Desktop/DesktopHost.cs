@@ -41,6 +41,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     /// <summary>Before each frame runs (after the window's events are in): read input devices, feed audio streams.</summary>
     public event Action<World>? FrameStarting;
 
+    /// <summary>When set, gives each frame's real seconds instead of the wall clock (a replay plays its recorded times); called before <see cref="FrameStarting"/>.</summary>
+    public Func<double>? FrameClock { get; set; }
+
     /// <summary>After the 3D scene is drawn, with the screen's width and height in pixels: draw the UI canvases.</summary>
     public event Action<World, int, int>? PaintCanvases;
 
@@ -135,6 +138,7 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         double now = clock.Elapsed.TotalSeconds;
         double frameSeconds = lastFrameSeconds < 0 ? 1.0 / 60.0 : now - lastFrameSeconds;
         lastFrameSeconds = now;
+        if (FrameClock is { } given) frameSeconds = given();
 
         FrameStarting?.Invoke(world);
         Raylib.BeginDrawing();

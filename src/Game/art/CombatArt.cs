@@ -11,7 +11,7 @@ namespace Game.Art;
 /// <summary>
 /// The look of air combat: rounds, muzzle flashes, hit sparks, missile smoke and explosions. Each
 /// recipe makes a template object in the scene being built; the weapon kit copies it through the
-/// scene's object pool. Rounds and sparks point along +Z. Fire glows unlit, smoke is see-through;
+/// scene's object pool. Rounds and sparks point along +Z. Fire glows unlit, smoke is matt grey;
 /// effects swell and fade by size (their <see cref="EffectPart"/>s), so every copy shares its material.
 /// </summary>
 public static class CombatArt
@@ -21,17 +21,19 @@ public static class CombatArt
     static readonly Color FireOrange = new(1.00f, 0.50f, 0.10f);
     static readonly Color FireRed = new(0.85f, 0.22f, 0.05f);
 
-    /// <summary>Smoke: grey and half see-through.</summary>
-    static Material Smoke => ArtCache.Get("material:smoke", () =>
-        new Material("Smoke", new Color(0.55f, 0.55f, 0.56f, 0.5f), mode: RenderMode.Transparent) { DoubleSided = true });
+    /// <summary>
+    /// Smoke: matt grey. Solid rather than see-through: a missile leaves dozens of puffs, and solid
+    /// copies of one mesh are drawn together in one batch, where see-through ones are drawn one by one.
+    /// </summary>
+    static Material Smoke => ArtCache.Get("material:smoke", () => new Material("Smoke", new Color(0.62f, 0.62f, 0.63f)));
 
-    /// <summary>A gun round's tracer: a glowing streak 7 units long trailing its tip, as a fast round looks to the eye.</summary>
+    /// <summary>A gun round's tracer: a glowing streak 9 units long trailing its tip, as a fast round looks to the eye.</summary>
     public static GameObject Tracer()
     {
         var root = ArtObjects.Root("Tracer", null, Vector3.Zero);
         NoShadow(ArtObjects.Draw(root, ArtCache.Mesh("tracer", b =>
         {
-            Span<Vector2> streak = [new(0f, -7f), new(0.07f, -5f), new(0.09f, -0.4f), new(0f, 0f)];
+            Span<Vector2> streak = [new(0f, -9f), new(0.1f, -6f), new(0.16f, -0.5f), new(0f, 0f)];
             Shapes.Lathe(b, Vector3.Zero, Quaternion.Identity, streak, 4, TracerHot);
         }), ArtMaterials.Lamp));
         return root;
@@ -102,10 +104,10 @@ public static class CombatArt
     /// <summary>A puff of a missile's smoke trail: it swells, rises a little and thins out.</summary>
     public static GameObject SmokePuff()
     {
-        var root = Effect("SmokePuff", 1.3f);
+        var root = Effect("SmokePuff", 1.1f);
         root.GetComponent<PooledEffect>()!.Drift = new Vector3(0f, 1.2f, 0f);
-        Ball(root.Transform, "Smoke", Palette.White, 1f, 0f, 0.15f, 1.3f, 0.35f, 1.0f, 1.8f, Smoke);
-        Ball(root.Transform, "Glow", FireOrange, 0.35f, 0f, 0.02f, 0.12f, 1f, 1f, 0f);
+        // Big enough that puffs a step's flight apart (about 7 units) run together into one trail.
+        Ball(root.Transform, "Smoke", Palette.White, 4f, 0f, 0.3f, 1.1f, 0.35f, 1.0f, 0.3f, Smoke);
         return root;
     }
 
@@ -131,9 +133,19 @@ public static class CombatArt
         var root = Effect(name, seconds);
         var effect = root.GetComponent<PooledEffect>()!;
         effect.Sound = ClipSynth.Explosion();
-        Ball(root.Transform, "Smoke", Palette.White, size * 1.3f, 0.1f, seconds * 0.35f, seconds, 0.3f, 1f, 1.1f, Smoke);
-        Ball(root.Transform, "Fireball", FireOrange, size, 0f, 0.12f, seconds * 0.3f, 0.3f, 1f, 0.2f);
-        Ball(root.Transform, "Core", FireYellow, size * 0.6f, 0f, 0.06f, seconds * 0.15f, 0.5f, 1f, 0f);
+        // Fire first, swelling fast; the smoke takes over as the fire dies down, and drifts apart.
+        // The yellow flash is bigger than the fire at first and dies sooner: the blast turns from yellow to orange.
+        Ball(root.Transform, "Core", FireYellow, size * 1.05f, 0f, 0.06f, seconds * 0.2f, 0.4f, 1f, 0f);
+        Ball(root.Transform, "Fireball", FireOrange, size, 0f, 0.15f, seconds * 0.4f, 0.3f, 1f, 0.1f);
+        // Tongues of flame bulging out of the ball, so it does not read as one sphere.
+        for (int i = 0; i < 4; i++)
+        {
+            var tongue = Ball(root.Transform, "Flame", i % 2 == 0 ? FireOrange : FireRed, size * 0.7f, 0.02f, 0.2f, seconds * 0.35f, 0.3f, 1f, 0f);
+            tongue.Transform.LocalRotation = RotationMath.Euler(-30f + 40f * (i % 2), 90f * i + 20f, 0f);
+            tongue.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 0f, size * 0.3f), tongue.Transform.LocalRotation);
+            tongue.GetComponent<EffectPart>()!.Outward = size * 0.25f;
+        }
+        Ball(root.Transform, "Smoke", Palette.White, size * 1.2f, seconds * 0.12f, seconds * 0.55f, seconds, 0.3f, 1f, 1.2f, Smoke);
         for (int i = 0; i < debris; i++)
         {
             var turn = RotationMath.Euler(-60f + 20f * (i % 4), 45f * i, 0f);
@@ -153,16 +165,17 @@ public static class CombatArt
     }
 
     /// <summary>A round blob (fire or smoke) that swells from its start size to its peak and shrinks to its end size, all as fractions of <paramref name="size"/>.</summary>
-    static void Ball(Transform parent, string name, Color color, float size, float from, float peakAt, float until,
+    static GameObject Ball(Transform parent, string name, Color color, float size, float from, float peakAt, float until,
         float start, float peak, float end, Material? material = null)
     {
         var ball = ArtObjects.Part(name, parent, ArtCache.Mesh("effect-ball", b =>
         {
-            Span<Vector2> round = [new(0f, -0.5f), new(0.3f, -0.4f), new(0.48f, -0.12f), new(0.48f, 0.12f), new(0.3f, 0.4f), new(0f, 0.5f)];
-            Shapes.Lathe(b, Vector3.Zero, Quaternion.Identity, round, 8, Color.White);
+            Span<Vector2> round = [new(0f, -0.5f), new(0.25f, -0.43f), new(0.43f, -0.25f), new(0.5f, 0f), new(0.43f, 0.25f), new(0.25f, 0.43f), new(0f, 0.5f)];
+            Shapes.Lathe(b, Vector3.Zero, Quaternion.Identity, round, 12, Color.White);
         }), material ?? Tinted(color));
         NoShadow(ball.GetComponent<MeshRenderer>()!);
         Pulse(ball, from, peakAt, until, start * size, peak * size, end * size);
+        return ball;
     }
 
     static void Pulse(GameObject go, float from, float peakAt, float until, float start, float peak, float end, float outward = 0f)

@@ -51,7 +51,7 @@ public static class WeaponCatalog
         SeekCone = 25f,
         SeekRange = 700f,
         FuseRadius = 4f,
-        TrailInterval = 0.04f,
+        TrailInterval = 0.02f,
         Mount = WeaponMount.UnderWings,
         FireSound = ClipSynth.Gun(),
         FireVolume = 0.8f,

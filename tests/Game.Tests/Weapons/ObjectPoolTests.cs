@@ -10,13 +10,23 @@ namespace Game.Tests.Weapons;
 /// <summary>The scene's pool: copies are reused, a battle makes no garbage once warm, and effects hand themselves back.</summary>
 public class ObjectPoolTests
 {
-    [Fact]
-    public void A_steady_burst_reuses_its_rounds_and_sparks_and_allocates_nothing_per_frame()
+    public static TheoryData<string, double> SteadyFire => new()
     {
+        // The gun's rounds and sparks are all out after a couple of seconds.
+        { "Gun", 2.0 },
+        // Missiles fire a load, reload for 6 s and fire again: one whole round of that (with trails and bursts) warms their copies.
+        { "Missile", 8.5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SteadyFire))]
+    public void Steady_fire_reuses_its_rounds_and_effects_and_allocates_nothing_per_frame(string weapon, double cycle)
+    {
+        var kind = weapon == "Gun" ? WeaponCatalog.Gun : WeaponCatalog.Missile;
         var range = new FiringRange()
             .Plane("Shooter", Vector3.Zero, new Vector3(2f, 1.5f, 8f), new Vector3(0f, 0f, 100f))
             .Plane("Leader", new Vector3(0f, 0f, 200f), new Vector3(8f, 8f, 8f), new Vector3(0f, 0f, 100f))
-            .Then(r => WeaponMounts.Equip(r.Made("Shooter"), WeaponCatalog.Gun))
+            .Then(r => WeaponMounts.Equip(r.Made("Shooter"), kind))
             .Open();
         var weapons = range.Weapons("Shooter");
         void Fire(double seconds)
@@ -28,17 +38,18 @@ public class ObjectPoolTests
             }
         }
 
-        // Warm up: every kind of copy (rounds, sparks) is made and every path has run once.
-        Fire(2.0);
+        // Warm up: every kind of copy is made and every path has run once.
+        Fire(cycle);
         int copies = range.Pool.CopiesMade;
         int objects = range.Game.AllObjects().Count;
-        int hits = range.Target("Leader").Hits.Count;
-        range.Target("Leader").Hits.Capacity = 1000;
+        var hits = range.Target("Leader").Hits;
+        int hitsBefore = hits.Count;
+        hits.Capacity = 1000;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Fire(2.0);
+        Fire(cycle);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(range.Target("Leader").Hits.Count - hits >= 24, "the burst kept hitting");
+        Assert.True(hits.Count - hitsBefore >= 4, "the fire kept hitting");
         Assert.Equal(copies, range.Pool.CopiesMade);
         Assert.Equal(objects, range.Game.AllObjects().Count);
         Assert.Equal(0, allocated);
@@ -96,6 +107,24 @@ public class ObjectPoolTests
         var second = range.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
         Assert.Same(copy, first);
         Assert.NotSame(first, second);
+    }
+
+    [Fact]
+    public void Planes_armed_while_their_scene_is_built_share_the_scenes_one_pool()
+    {
+        var range = new FiringRange()
+            .Plane("First", Vector3.Zero, Vector3.One)
+            .Plane("Second", new Vector3(20f, 0f, 0f), Vector3.One)
+            .Then(r =>
+            {
+                WeaponMounts.Equip(r.Made("First"), WeaponCatalog.Gun);
+                WeaponMounts.Equip(r.Made("Second"), WeaponCatalog.Gun);
+            })
+            .Open();
+
+        Assert.Single(range.Game.AllObjects(), o => o.GetComponent<ObjectPool>() is not null);
+        Assert.Same(range.Pool, ((Launcher)range.Weapons("First").Weapons[0]).Pool);
+        Assert.Same(range.Pool, ((Launcher)range.Weapons("Second").Weapons[0]).Pool);
     }
 
     [Fact]

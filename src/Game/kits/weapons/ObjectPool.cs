@@ -21,11 +21,16 @@ public sealed class ObjectPool : Component
     /// <summary>How many copies this pool has made since the scene started (the test of reuse).</summary>
     public int CopiesMade { get; private set; }
 
-    /// <summary>The pool of the scene, made on first use. Looked up by search: call it when setting up, not every step.</summary>
+    /// <summary>
+    /// The pool of the scene, made on first use. It is looked up among the scene's root objects, so
+    /// a scene being built (whose objects are not yet awake) finds the same one every time: call it
+    /// when setting up, not every step.
+    /// </summary>
     public static ObjectPool For(Scene scene)
     {
-        var found = scene.FindFirstComponent<ObjectPool>();
-        if (found is not null) return found;
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].Name == ObjectName && roots[i].GetComponent<ObjectPool>() is { } found) return found;
         return new GameObject(ObjectName).AddComponent<ObjectPool>();
     }
 

@@ -29,9 +29,6 @@ public sealed class PooledEffect : Component
     readonly List<EffectPart> parts = new();
     float age;
 
-    /// <summary>Seconds since the effect started.</summary>
-    public float Age => age;
-
     protected override void Awake() => GameObject.GetComponentsInChildren(parts, includeInactive: true);
 
     protected override void OnEnable()

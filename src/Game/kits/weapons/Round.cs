@@ -30,9 +30,6 @@ public sealed class Round : Component
 
     public Vector3 Velocity => velocity;
 
-    /// <summary>The plane that fired it (its root object).</summary>
-    public GameObject? Shooter => shooter;
-
     /// <summary>What a homing round is chasing; null for a straight round or one without a target.</summary>
     public IDamageable? Target => seeker?.Target;
 
