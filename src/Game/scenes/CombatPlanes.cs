@@ -73,13 +73,9 @@ public static class CombatPlanes
         return plane;
     }
 
-    /// <summary>A shown copy of a pilot's template at a place, heading along <paramref name="forward"/>.</summary>
-    public static GameObject Launch(GameObject template, Vector3 position, Vector3 forward)
-    {
-        var copy = EngineObject.Instantiate(template, position, Engine.Mathematics.RotationMath.LookRotation(forward));
-        copy.SetActive(true);
-        return copy;
-    }
+    /// <summary>A shown copy of a pilot's template at a place, heading along <paramref name="forward"/>, from the scene's pool (where it goes back when shot down).</summary>
+    public static GameObject Launch(GameObject template, Vector3 position, Vector3 forward) =>
+        ObjectPool.For(template.Scene).Spawn(template, position, Engine.Mathematics.RotationMath.LookRotation(forward));
 
     static void Box(Transform plane, string name, Vector3 centre, Vector3 size)
     {
