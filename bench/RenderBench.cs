@@ -8,7 +8,8 @@ namespace Bench;
 /// Frames per second of the desktop renderer at 1280 × 720 (run it under Xvfb on a machine without
 /// a display), measured after a 10 s warm-up, and the managed bytes allocated per frame. With
 /// RENDER_BENCH_SHOT=FILE.png in the environment it also saves the frame after the measured ones, to
-/// check by eye that a faster renderer still draws the same picture.
+/// check by eye that a faster renderer still draws the same picture. "render SCENE" draws one of
+/// the game's scenes instead of the benchmark's own (for example "render Dogfight").
 /// </summary>
 public sealed class RenderBench : IBenchmark
 {
@@ -25,9 +26,7 @@ public sealed class RenderBench : IBenchmark
             Console.Error.WriteLine($"render: {reason}");
             return;
         }
-        var world = new World();
-        world.Scenes.Add("RenderBench", RenderBenchScene.Build);
-        SceneManager.LoadScene(0);
+        var world = SceneWorld(report.Arguments);
         var host = new DesktopHost(world, new DesktopOptions { TargetFps = 0, VSync = false, Title = "Airport Planes: render benchmark" });
         host.PaintCanvases += Engine.Desktop.Ui.UiPainter.DrawCanvases;
         host.Closing += Engine.Desktop.Ui.UiPainter.Shutdown;
@@ -63,6 +62,27 @@ public sealed class RenderBench : IBenchmark
         {
             host.Close();
         }
+    }
+
+    /// <summary>
+    /// The world to draw: the benchmark's own scene, or with a scene name after "render" (such as
+    /// "Dogfight") that scene of the game, on a fresh in-memory store and a fixed seed.
+    /// </summary>
+    static World SceneWorld(IReadOnlyList<string> arguments)
+    {
+        if (arguments.Count == 0)
+        {
+            var own = new World();
+            own.Scenes.Add("RenderBench", RenderBenchScene.Build);
+            SceneManager.LoadScene(0);
+            return own;
+        }
+        Engine.Platform.Preferences.Store = Engine.Platform.PreferenceStore.InMemory();
+        GameRandom.Seed(20270104);
+        var world = Game.GameWorld.Create();
+        if (world.Scenes.IndexOf(arguments[0]) < 0) throw new BenchmarkUsageException($"no scene named \"{arguments[0]}\"");
+        SceneManager.LoadScene(arguments[0]);
+        return world;
     }
 
     static (int Frames, double Seconds) RunFor(DesktopHost host, double seconds)
