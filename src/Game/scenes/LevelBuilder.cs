@@ -37,7 +37,8 @@ public static class LevelBuilder
         public Text? WashMessageText, FlightMessageText;
     }
 
-    public readonly record struct Built(GameObject Group, GameObject Start, GameObject Help);
+    /// <summary>A level's group, its start marker, its help overlay, and the group its ground road lives in (the group itself, or a flown Wash level's ground phase).</summary>
+    public readonly record struct Built(GameObject Group, GameObject Start, GameObject Help, GameObject Road);
 
     public static Built Build(LevelRow row, Context context, Transform levels)
     {
@@ -55,7 +56,7 @@ public static class LevelBuilder
         Goal(row, context, road.Transform);
         foreach (var prop in row.Obstacles) LevelDressing.Obstacle(road.Transform, prop);
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
-        if (row.Services.HasFlag(LevelServices.FollowMe)) LevelDressing.FollowMe(road.Transform, row.Route);
+        if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, GroundRoute(row));
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
         if (row.Sky != LevelSky.Day)
         {
@@ -74,7 +75,27 @@ public static class LevelBuilder
         var closer = help.GameObject.AddComponent<HelpCard>();
         help.GameObject.AddComponent<Button>().OnClick.Add(closer, nameof(HelpCard.Close));
         group.SetActive(false);
-        return new Built(group, start, help.GameObject);
+        return new Built(group, start, help.GameObject, road);
+    }
+
+    /// <summary>
+    /// The part of a level's route driven on the ground: from the hand-over stand on for a level
+    /// flown in (the road before it is flown or rolled out on the runway), from the start otherwise.
+    /// </summary>
+    static Vector3[] GroundRoute(LevelRow row)
+    {
+        var route = row.Route;
+        int from = 0;
+        if (row.HandOver is { } stand)
+        {
+            float nearest = float.MaxValue;
+            for (int i = 0; i < route.Length; i++)
+            {
+                float distance = Vector3.DistanceSquared(route[i] with { Y = 0f }, stand.Position with { Y = 0f });
+                if (distance < nearest) (nearest, from) = (distance, i);
+            }
+        }
+        return route[from..];
     }
 
     /// <summary>The goal zone of the mode: the Stunt goal lot, or a four-wheel parking zone with the HUD's meter.</summary>
@@ -94,7 +115,8 @@ public static class LevelBuilder
                 goal = zone.AddComponent<ParkingLotForSimulator>();
                 break;
         }
-        goal.controls = context.VehicleControls;
+        // A Simulator level flown in is parked on the flight model, so its flight controls are the set the goal puts away.
+        goal.controls = row.Flown && !context.Mode.HandsOver ? context.FlightControls : context.VehicleControls;
         goal.progress = context.Ui.MeterFill;
         goal.FullImage = context.Ui.Meter;
     }
@@ -156,23 +178,21 @@ public static class LevelBuilder
     }
 
     /// <summary>
-    /// A Simulator level opens on a view over its route for a few seconds; then the chase view
-    /// takes over and the level's message offers the start.
+    /// A level that opens with an introduction flies a camera along its route for a few
+    /// seconds; then the chase view takes over and the level's message offers the start.
     /// </summary>
     static void Introduction(LevelRow row, Context context, GameObject group)
     {
+        const int seconds = 3;
         var overview = new GameObject(nameof(TimeLineController.unactiveObject));
         overview.Transform.SetParent(group.Transform, worldPositionStays: false);
-        // From behind and above the start, looking down the route toward its middle.
-        var start = row.Start.Position with { Y = 0f };
-        var middle = (start + (row.Goal.Position with { Y = 0f })) * 0.5f;
-        float span = MathF.Max(120f, Vector3.Distance(start, middle));
-        var back = -AirportMap.DirectionOf(VectorMath.HeadingOf(middle - start));
-        overview.Transform.Position = start + back * 50f + new Vector3(0f, 42f + span * 0.1f, 0f);
-        overview.Transform.LookAt(Vector3.Lerp(start, middle, 0.6f));
         var camera = overview.AddComponent<Camera>();
         camera.Depth = 5f;
         camera.FieldOfView = 55f;
+        var flight = overview.AddComponent<RouteFlyover>();
+        flight.Route = row.Route;
+        flight.Duration = seconds;
+        flight.Place(0f);
 
         var message = GameplayCanvas.Screen(context.Ui.Root.Transform, nameof(TimeLineController.msgPanel), $"LEVEL {row.Number}", context.Mode.Colour, out var card);
         GameplayCanvas.Note(card, row.Brief).Transform.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 200f);
@@ -180,7 +200,7 @@ public static class LevelBuilder
             (context.Game, nameof(GamePlay.TimeScaleForSimulator)), (message, nameof(MenuPanel.Close)));
 
         var timeline = group.AddComponent<TimeLineController>();
-        timeline.waitTime = 3;
+        timeline.waitTime = seconds;
         timeline.activeCamera = context.VehicleCamera;
         timeline.unactiveObject = overview;
         timeline.msgPanel = message.GameObject;
