@@ -42,3 +42,13 @@ grep -q -- "--headless" "$work/out.txt" || { echo "no hint to run headless"; cat
 printf '{ this is not json' >"$work/damaged.json"
 expect_exit 0 --headless --prefs "$work/damaged.json" --script scripts/prefs-write.txt
 ls "$work" | grep -q 'damaged.json.damaged-' || { echo "damaged store was not kept aside"; exit 1; }
+expect_exit 0 --help
+grep -q -- "--prefs FILE" "$work/out.txt" || { echo "--help printed no usage"; cat "$work/out.txt"; exit 1; }
+expect_exit 2 --headless --seed abc
+grep -q -- "--seed needs a whole number (any 32-bit integer" "$work/out.txt" || { echo "--seed abc not named"; cat "$work/out.txt"; exit 1; }
+printf 'set pref Mode "Stunt"\nset pref Level "1"\nframes 3\nmove Vehicle0 NaN 0 0\n' >"$work/nan.txt"
+expect_exit 2 --headless --prefs "$work/bad.json" --scene PlaneStuntGamePlay --script "$work/nan.txt"
+printf 'frames 3\nclick NoSuchButton\n' >"$work/click.txt"
+expect_exit 2 --headless --prefs "$work/bad.json" --script "$work/click.txt"
+# A short round of hard kills during store writes (KILLS=200 for a real measurement).
+KILLS=${KILLS:-10} bash .ci/store-kill-test.sh

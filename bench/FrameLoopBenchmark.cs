@@ -7,8 +7,7 @@ namespace Bench;
 public sealed class FrameLoopBenchmark : IBenchmark
 {
     const int Objects = 10_000;
-    const int FramesPerRun = 600;
-    const int Runs = 7;
+    const int MeasuredFrames = 3000;
 
     public string Name => "frameloop";
 
@@ -38,8 +37,7 @@ public sealed class FrameLoopBenchmark : IBenchmark
         });
         SceneManager.LoadScene(0);
         var host = new HeadlessHost(world);
-        host.Run(FramesPerRun); // warm-up: load, starts, JIT
         report.Figure("objects", Objects, "");
-        report.FramesOf(host, FramesPerRun, Runs);
+        report.FramesOf(host, MeasuredFrames);
     }
 }

@@ -51,7 +51,7 @@ public sealed class PhysicsBenchmark : IBenchmark
 
         foreach (bool threads in new[] { false, true })
         {
-            Measure(threads, out _, out _, out _); // warm-up: JIT and the solver's buffers
+            Measure(threads, out _, out _, out _, Report.WarmUpSeconds); // warm-up: optimised code and the solver's buffers
             var engine = new List<double>();
             var alone = new List<double>();
             var bytes = new List<double>();
@@ -71,7 +71,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         }
     }
 
-    void Measure(bool threads, out double engineMs, out double aloneMs, out double bytesPerStep)
+    void Measure(bool threads, out double engineMs, out double aloneMs, out double bytesPerStep, double warmUpSeconds = 0)
     {
         var clock = new Stopwatch();
         var world = new World();
@@ -95,13 +95,13 @@ public sealed class PhysicsBenchmark : IBenchmark
                 }
             }
             RunEngine(WarmupSteps);
-            // Single-threaded, only this thread's bytes count (the runtime's JIT thread stays out);
-            // with worker threads, every thread's.
-            long before = threads ? GC.GetTotalAllocatedBytes(precise: true) : GC.GetAllocatedBytesForCurrentThread();
+            if (warmUpSeconds > 0) Report.WarmUp(() => { RunEngine(1); return true; }, warmUpSeconds);
+            // Every thread's bytes: the solver's worker threads' too.
+            long before = GC.GetTotalAllocatedBytes(precise: true);
             clock.Start();
             RunEngine(MeasuredSteps);
             clock.Stop();
-            long after = threads ? GC.GetTotalAllocatedBytes(precise: true) : GC.GetAllocatedBytesForCurrentThread();
+            long after = GC.GetTotalAllocatedBytes(precise: true);
             bytesPerStep = (after - before) / (double)MeasuredSteps;
             engineMs = clock.Elapsed.TotalMilliseconds / MeasuredSteps;
         }
@@ -124,6 +124,7 @@ public sealed class PhysicsBenchmark : IBenchmark
             }
         }
         RunAlone(WarmupSteps);
+        if (warmUpSeconds > 0) Report.WarmUp(() => { RunAlone(1); return true; }, warmUpSeconds);
         clock.Restart();
         RunAlone(MeasuredSteps);
         clock.Stop();

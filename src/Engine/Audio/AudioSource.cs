@@ -25,6 +25,9 @@ public sealed class AudioSource : Component
 
     public bool Loop;
 
+    /// <summary>The player's volume it follows, besides the master volume.</summary>
+    public AudioGroup Group = AudioGroup.Effects;
+
     /// <summary>A muted source keeps playing, silently.</summary>
     public bool Mute;
 

@@ -16,6 +16,9 @@ public sealed class AudioSystem : IWorldSystem
     /// <summary>Voices that can sound at once; beyond that the oldest one-shot gives way.</summary>
     public const int MaxVoices = 64;
 
+    /// <summary>A sound at a point that would reach the listener fainter than this (by its volume and distance) is not played.</summary>
+    public const float InaudibleGain = 0.01f;
+
     readonly Voice[] voices = new Voice[MaxVoices];
     readonly List<AudioListener> listeners = new();
     long starts;
@@ -31,6 +34,9 @@ public sealed class AudioSystem : IWorldSystem
     public static AudioSystem For(World world) => world.GetSystem<AudioSystem>() ?? world.AddSystem(new AudioSystem());
 
     public IAudioBackend Backend { get; }
+
+    /// <summary>The player's master, music and effects volumes; sounds placed in the world without a source count as effects.</summary>
+    public MixerVolumes Volumes { get; } = new();
 
     /// <summary>Voices playing or paused right now.</summary>
     public int ActiveVoices
@@ -61,8 +67,14 @@ public sealed class AudioSystem : IWorldSystem
     internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
         Begin(clip, source, isMain: false, volumeScale, default);
 
-    internal void PlayAtPoint(AudioClip clip, Vector3 point, float volume) =>
+    internal void PlayAtPoint(AudioClip clip, Vector3 point, float volume)
+    {
+        // Too far off to hear: it takes no voice, so a distant battle's gunfire cannot cut the near sounds short.
+        if (CurrentListener() is { } listener
+            && volume * AudioSource.DefaultMinDistance < InaudibleGain * Vector3.Distance(point, listener.Transform.Position))
+            return;
         Begin(clip, null, isMain: false, volume, point);
+    }
 
     /// <summary>Stops the source's clip and its one-shots.</summary>
     internal void Stop(AudioSource source)
@@ -177,7 +189,7 @@ public sealed class AudioSystem : IWorldSystem
     VoiceMix MixOf(Voice voice)
     {
         var owner = voice.Owner;
-        float gain = AudioListener.Volume * voice.VolumeScale;
+        float gain = AudioListener.Volume * voice.VolumeScale * Volumes.Of(owner?.Group ?? AudioGroup.Effects);
         float blend = 1f, minDistance = AudioSource.DefaultMinDistance;
         Vector3 at = voice.Point;
         if (owner is not null)

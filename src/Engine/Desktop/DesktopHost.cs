@@ -41,6 +41,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     /// <summary>Before each frame runs (after the window's events are in): read input devices, feed audio streams.</summary>
     public event Action<World>? FrameStarting;
 
+    /// <summary>When set, gives each frame's real seconds instead of the wall clock (a replay plays its recorded times); called before <see cref="FrameStarting"/>.</summary>
+    public Func<double>? FrameClock { get; set; }
+
     /// <summary>After the 3D scene is drawn, with the screen's width and height in pixels: draw the UI canvases.</summary>
     public event Action<World, int, int>? PaintCanvases;
 
@@ -52,6 +55,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
 
     /// <summary>What the last frame's 3D view drew (visible, culled, triangles); null before the first frame.</summary>
     public DrawList? LastDrawList => renderer?.View;
+
+    /// <summary>Milliseconds of this thread's time the last frame spent drawing the 3D scene (the view, its shadows and sky), canvases left out.</summary>
+    public double LastSceneRenderMilliseconds { get; private set; }
 
     /// <summary>The frame-rate panel; F3 shows and hides it.</summary>
     public StatsOverlay Stats { get; } = new();
@@ -123,6 +129,7 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         double now = clock.Elapsed.TotalSeconds;
         double frameSeconds = lastFrameSeconds < 0 ? 1.0 / 60.0 : now - lastFrameSeconds;
         lastFrameSeconds = now;
+        if (FrameClock is { } given) frameSeconds = given();
 
         FrameStarting?.Invoke(world);
         Raylib.BeginDrawing();
@@ -184,7 +191,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     void IFrameRenderer.RenderScene(World world)
     {
         int width = Screen.Width, height = Screen.Height;
+        long start = Stopwatch.GetTimestamp();
         renderer!.Render(world.ActiveScene, width, height);
+        LastSceneRenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         PaintCanvases?.Invoke(world, width, height);
     }
 

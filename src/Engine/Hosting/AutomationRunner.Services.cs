@@ -14,6 +14,9 @@ public sealed partial class AutomationRunner
         var w = line.Words;
         switch (line.Command)
         {
+            case "set" when Recording:
+                RefuseWhileRecording(line);
+                break;
             case "set" when w[1].Text == "pref":
                 Preferences.SetString(w[2].Text, w[3].Text);
                 break;

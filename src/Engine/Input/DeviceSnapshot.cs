@@ -24,6 +24,9 @@ public struct DeviceSnapshot
     public MouseButtons MouseHeld;
     public MouseButtons MousePressed;
 
-    /// <summary>Gamepad 0.</summary>
+    /// <summary>The first gamepad plugged in.</summary>
     public GamepadState Gamepad;
+
+    /// <summary>What the system calls that gamepad; null when none is plugged in.</summary>
+    public string? GamepadName;
 }

@@ -19,6 +19,7 @@ public sealed class InputSample
     internal Vector2 MouseDelta;
     internal float MouseWheel;
     internal GamepadState Gamepad;
+    internal string? GamepadName;
 
     internal InputSample(InputState owner) => this.owner = owner;
 
@@ -61,6 +62,7 @@ public sealed class InputSample
         MouseDelta += snapshot.MouseDelta;
         MouseWheel += snapshot.MouseWheel;
         AddGamepad(snapshot.Gamepad);
+        if (snapshot.Gamepad.Connected) GamepadName ??= snapshot.GamepadName;
     }
 
     /// <summary>A value for a named axis; an unknown name is logged once and ignored.</summary>
@@ -77,6 +79,7 @@ public sealed class InputSample
         MouseDelta = Vector2.Zero;
         MouseWheel = 0f;
         Gamepad = default;
+        GamepadName = null;
         // The pointer stays where it was when no source reports it this frame.
     }
 

@@ -65,12 +65,19 @@ internal static class BodyBuilder
         }
         else rb.InertiaPerMass = JSymmetricMatrix.Identity;
 
+        Vector3 solidMin = new(float.MaxValue), solidMax = new(float.MinValue);
         foreach (var collider in colliders)
         {
             var shape = collider.Shape!;
             shape.Translation = collider.RelativePosition - center;
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            if (collider.IsTrigger) continue;
+            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var part);
+            solidMin = Vector3.Min(solidMin, part.Min);
+            solidMax = Vector3.Max(solidMax, part.Max);
         }
+        var size = solidMax - solidMin;
+        rb.ThinnestSize = size.X >= 0f ? MathF.Min(size.X, MathF.Min(size.Y, size.Z)) : 0f;
         rb.ApplyMass();
         body.Position = rb.Seen.Position + Vector3.Transform(center, rb.Seen.Rotation);
         body.Orientation = rb.Seen.Rotation;

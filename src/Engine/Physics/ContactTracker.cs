@@ -105,7 +105,7 @@ internal sealed class ContactTracker
             foreach (var arbiter in bodies[i].Body!.Contacts)
             {
                 ref ContactData data = ref arbiter.Handle.Data;
-                if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+                if (TouchingSlots(ref data) == 0) continue;
                 // The solver keys a contact by its two shapes; find each on one of the two bodies.
                 var body1 = arbiter.Body1;
                 var body2 = arbiter.Body2;
@@ -178,9 +178,10 @@ internal sealed class ContactTracker
         pair.ForA.ClearContacts();
         pair.ForB.ClearContacts();
         Vector3 impulseOnA = Vector3.Zero;
+        uint slots = TouchingSlots(ref data);
         for (int i = 0; i < Collision.MaxContacts; i++)
         {
-            if ((data.UsageMask & (1u << i)) == 0) continue;
+            if ((slots & (1u << i)) == 0) continue;
             ref ContactData.Contact contact = ref ContactAt(ref data, i);
             Vector3 point = ((Vector3)(first + contact.RelativePosition1) + (Vector3)(second + contact.RelativePosition2)) * 0.5f;
             // The solver's normal points from the first body toward the second.
@@ -196,6 +197,14 @@ internal sealed class ContactTracker
         pair.ForA.RelativeVelocity = velocityB - velocityA;
         pair.ForB.RelativeVelocity = velocityA - velocityB;
     }
+
+    /// <summary>
+    /// The contact slots that touched in this step: those still valid, and those the solver used
+    /// before they broke as the bodies moved on (bits 4-7 of the usage mask). A body sliding fast over
+    /// another breaks its contacts within the step it makes them, so without the second kind a
+    /// plane rolling down a runway would never report touching it.
+    /// </summary>
+    static uint TouchingSlots(ref ContactData data) => (data.UsageMask | (data.UsageMask >> 4)) & ContactData.MaskContactAll;
 
     static ref ContactData.Contact ContactAt(ref ContactData data, int index)
     {

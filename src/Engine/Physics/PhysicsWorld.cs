@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Platform;
+using SolveMode = Jitter2.SolveMode;
 using Jitter2.LinearMath;
 using JWorld = Jitter2.World;
 
@@ -35,6 +36,9 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         // Gravity is applied here, not by the solver, which would start pulling a body one step late.
         jitter.Gravity = JVector.Zero;
         jitter.BroadPhaseFilter = new TriggerPairFilter();
+        // The same steps from the same start give the same poses in every run of the game, with or
+        // without worker threads (replays rely on it), for about the cost of the faster solver.
+        jitter.SolveMode = SolveMode.Deterministic;
         contacts = new ContactTracker(this);
         Queries = new PhysicsQueries(this);
     }
@@ -51,11 +55,14 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     }
 
     /// <summary>
-    /// Lets the solver use its worker threads: about a quarter faster a step with hundreds of
-    /// bodies, slower for a handful. Off by default. (The solver does not repeat piles of bodies
-    /// bit for bit from one run of the game to the next in either mode.)
+    /// A step with at least this many awake bodies uses the solver's worker threads. Performance:
+    /// threads make a step of hundreds of moving bodies about twice as fast and one of a handful
+    /// slower. The solver repeats its results bit for bit either way.
     /// </summary>
-    public bool MultiThreaded { get; set; }
+    public const int ThreadsFromAwakeBodies = 32;
+
+    /// <summary>Lets the solver use its worker threads when enough bodies are awake (see <see cref="ThreadsFromAwakeBodies"/>); on by default.</summary>
+    public bool MultiThreaded { get; set; } = true;
 
     internal JWorld Jitter => jitter;
     internal List<Rigidbody> Bodies { get; } = new();
@@ -100,10 +107,10 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     {
         if (disposed) return;
         Flush();
-        BodySync.BeforeStep(this, step);
+        int awake = BodySync.BeforeStep(this, step);
         // A hand move can change a body's make-up (scale, a collider moved within its body).
         Flush();
-        jitter.Step(step, MultiThreaded);
+        jitter.Step(step, MultiThreaded && awake >= ThreadsFromAwakeBodies);
         BodySync.AfterStep(this);
         contacts.Collect();
         contacts.Deliver();

@@ -118,14 +118,19 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Sweeps the body's motion each step so that it cannot pass through thin or fast-met shapes; costs more.</summary>
+    /// <summary>
+    /// Lets the world sweep the body's motion so that it cannot pass through thin or fast-met shapes.
+    /// Sweeping costs several times a plain step, so the world sweeps only while the body is awake,
+    /// touches nothing solid (in the air) and moves more than half its thinnest size in a step: a
+    /// plane in flight, not one driving, parked or pushing against others.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => continuousCollision;
         set
         {
             continuousCollision = value;
-            if (Body is not null) Body.EnableCcd = value;
+            if (!value && Body is not null) Body.EnableCcd = false;
         }
     }
 
@@ -297,6 +302,11 @@ public sealed class Rigidbody : Component
     internal Vector3 MoveTargetPosition;
     internal Quaternion MoveTargetRotation = Quaternion.Identity;
     internal bool AwakeBeforeStep;
+    /// <summary>The smallest side of the box round the body's solid shapes: moving more than half of it in a step calls for sweeping.</summary>
+    internal float ThinnestSize;
+    internal bool ContinuousCollisionAllowed => continuousCollision;
+    /// <summary>True while the world sweeps the body's motion this step.</summary>
+    internal bool IsSwept => Body is { EnableCcd: true };
     internal Vector3 VelocityBeforeStep;
     /// <summary>The placements at the end of the last two steps, for interpolation; valid once a step has run.</summary>
     internal Vector3 StepFromPosition, StepToPosition;
@@ -335,7 +345,7 @@ public sealed class Rigidbody : Component
         // The physics world applies gravity itself, so the solver's own stays off.
         body.AffectedByGravity = false;
         body.AllowedMotion = AllowedMotion(constraints);
-        body.EnableCcd = continuousCollision;
+        body.EnableCcd = false;
         DampingStep = 0f;
         if (isKinematic) return;
         body.Velocity = velocity;

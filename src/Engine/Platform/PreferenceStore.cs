@@ -6,14 +6,20 @@ namespace Engine.Platform;
 /// kind replaces the value and its kind, and reading a key with the other kind reads as absent
 /// (both are logged, since the game never mixes kinds on purpose).
 ///
-/// A store made with a file path loads it at once and writes it again after every change, atomically.
-/// A damaged file is kept aside and the store starts empty; when the file cannot be written the
-/// values stay in memory and the game goes on.
+/// A store made with a file path loads it at once and writes it again after every change,
+/// atomically, keeping the previous contents as "&lt;file&gt;.bak" (see <see cref="PreferenceFile"/>).
+/// It keeps what it can: a value it cannot hold drops that key alone; a damaged file is kept aside
+/// and the .bak copy read instead. The run goes on with its values in memory only, with a warning,
+/// when the file cannot be written, when it exists but cannot be read (it is left untouched), or
+/// when another game holds the store's lock file: the second game plays on a copy rather than
+/// overwrite the first one's progress.
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
     readonly Dictionary<string, PreferenceValue> values;
     readonly HashSet<string> kindWarnings = new(StringComparer.Ordinal);
+    readonly PreferenceFile? file;
+    readonly StoreLock? storeLock;
     bool writeFailing;
 
     /// <summary>
@@ -32,7 +38,12 @@ public sealed class PreferenceStore
             values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
             return;
         }
-        values = PreferenceFile.Load(FilePath);
+        storeLock = StoreLock.TryTake(FilePath, out bool busy);
+        var loaded = new PreferenceFile(FilePath);
+        values = loaded.Load(out bool writable);
+        if (busy)
+            Log.Warn($"preferences: another game is running on \"{FilePath}\"; this run plays on a copy in memory and saves nothing, so the other game's progress stays as it leaves it");
+        if (writable && !busy) file = loaded;
     }
 
     PreferenceStore()
@@ -43,8 +54,31 @@ public sealed class PreferenceStore
     /// <summary>A store without a file, for tests and runs that must leave no trace.</summary>
     public static PreferenceStore InMemory() => new();
 
+    /// <summary>Every value as one line of JSON with sorted keys: equal stores give equal text (recordings, state hashes).</summary>
+    public string Snapshot() => System.Text.Encoding.UTF8.GetString(PreferenceText.Write(values, indented: false));
+
+    /// <summary>
+    /// A store without a file holding the values of a <see cref="Snapshot"/> (a replay's start).
+    /// False, with the reason, when the text is not one.
+    /// </summary>
+    public static bool TryFromSnapshot(string json, out PreferenceStore store, out string problem)
+    {
+        store = new PreferenceStore();
+        var dropped = new List<string>();
+        if (!PreferenceText.TryParse(System.Text.Encoding.UTF8.GetBytes(json), store.values, dropped, out problem)) return false;
+        if (dropped.Count == 0) return true;
+        problem = $"it holds values a store cannot: {string.Join(", ", dropped)}";
+        return false;
+    }
+
     /// <summary>The file behind the store; null for an in-memory store (or one whose path was unusable).</summary>
     public string? FilePath { get; }
+
+    /// <summary>True when changes reach the file; false for a store in memory only (by choice, or because the file is busy, unreadable or unusable).</summary>
+    public bool Saves => file is not null;
+
+    /// <summary>Lets go of the store's lock file, so another game (or a later store in this process) may write it.</summary>
+    public void Dispose() => storeLock?.Dispose();
 
     /// <summary>The usual place of the store: the user's config folder + "/airport-planes/prefs.json".</summary>
     public static string DefaultPath()
@@ -109,8 +143,8 @@ public sealed class PreferenceStore
 
     void Save()
     {
-        if (FilePath is null) return;
-        if (PreferenceFile.TryWrite(FilePath, values, out string problem))
+        if (file is null) return;
+        if (file.TryWrite(values, out string problem))
         {
             if (writeFailing) Log.Info($"preferences: \"{FilePath}\" is writable again");
             writeFailing = false;

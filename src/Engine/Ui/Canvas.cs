@@ -10,9 +10,10 @@ namespace Engine.Ui;
 /// from being hit.
 ///
 /// Layout is done in reference pixels of <see cref="ReferenceResolution"/> and scaled to the
-/// window by <see cref="ScaleFactor"/>: the geometric mean of the width and height ratios when
-/// <see cref="MatchWidthOrHeight"/> is 0.5, so a wider or taller window neither crops nor
-/// stretches the layout. A canvas below another canvas is part of the outer one.
+/// window by <see cref="ScaleFactor"/>, as <see cref="ScaleMode"/> says: blending the width and
+/// height ratios by <see cref="MatchWidthOrHeight"/>, or expanding so the whole reference box
+/// fits in any window shape (the extra room goes to the sides on a wide window, to the top and
+/// bottom on a tall one). A canvas below another canvas is part of the outer one.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -22,15 +23,19 @@ public sealed class Canvas : Component
     /// <summary>The window size the layout is authored for.</summary>
     public Vector2 ReferenceResolution = new(1920f, 1080f);
 
-    /// <summary>0 scales with the width ratio only, 1 with the height ratio only, between them blends in log space.</summary>
+    public CanvasScaleMode ScaleMode = CanvasScaleMode.MatchWidthOrHeight;
+
+    /// <summary>With <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 scales with the width ratio only, 1 with the height ratio only, between them blends in log space.</summary>
     public float MatchWidthOrHeight = 0.5f;
 
     /// <summary>Screen pixels per reference pixel for a window of this size.</summary>
     public float ScaleFactor(int screenWidth, int screenHeight)
     {
         if (screenWidth <= 0 || screenHeight <= 0 || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f) return 1f;
-        float logWidth = MathF.Log2(screenWidth / ReferenceResolution.X);
-        float logHeight = MathF.Log2(screenHeight / ReferenceResolution.Y);
+        float widthRatio = screenWidth / ReferenceResolution.X, heightRatio = screenHeight / ReferenceResolution.Y;
+        if (ScaleMode == CanvasScaleMode.Expand) return MathF.Min(widthRatio, heightRatio);
+        float logWidth = MathF.Log2(widthRatio);
+        float logHeight = MathF.Log2(heightRatio);
         float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
     }

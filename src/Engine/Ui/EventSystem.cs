@@ -12,7 +12,8 @@ namespace Engine.Ui;
 /// the pointer is tested against the canvases front to back (laid out for the window size of
 /// <see cref="Screen"/>), and the widget under it gets
 /// enter/exit, down, drag, up and click. The object pressed last is the
-/// <see cref="SelectedObject"/>. It also opens and closes the immediate-mode GUI pass.
+/// <see cref="SelectedObject"/>. Then the menu keys move the keyboard and gamepad focus
+/// (<see cref="Navigation"/>). It also opens and closes the immediate-mode GUI pass.
 /// </summary>
 public sealed class EventSystem : IWorldSystem
 {
@@ -40,8 +41,17 @@ public sealed class EventSystem : IWorldSystem
 
     public Vector2 PointerPosition => position;
 
+    /// <summary>Whether the pointer the host fed is held down this frame.</summary>
+    public bool PointerHeld => held;
+
+    /// <summary>Told of every scripted event as it is queued ("click", "down" or "up" and the target): a recorder keeps them.</summary>
+    public Action<string, GameObject>? ScriptedQueued { get; set; }
+
     /// <summary>Where on-screen joysticks and hold buttons write their axes and buttons.</summary>
     public IVirtualControls? VirtualControls { get; set; }
+
+    /// <summary>The keyboard and gamepad focus among the widgets of the shown menu panels.</summary>
+    public FocusNavigator Navigation { get; } = new();
 
     /// <summary>The immediate-mode GUI of this world.</summary>
     public GuiPass Gui { get; } = new();
@@ -54,18 +64,25 @@ public sealed class EventSystem : IWorldSystem
     }
 
     /// <summary>Presses and releases the widget at or above target in the next frame, as a tap on it would.</summary>
-    public void Click(GameObject target) => queued.Add(new ScriptedEvent(ScriptedKind.Click, target));
+    public void Click(GameObject target) => Queue(ScriptedKind.Click, target);
 
     /// <summary>Puts a finger down on the widget at or above target in the next frame.</summary>
-    public void PointerDown(GameObject target) => queued.Add(new ScriptedEvent(ScriptedKind.Down, target));
+    public void PointerDown(GameObject target) => Queue(ScriptedKind.Down, target);
 
     /// <summary>Lifts the finger from the widget at or above target in the next frame (no click).</summary>
-    public void PointerUp(GameObject target) => queued.Add(new ScriptedEvent(ScriptedKind.Up, target));
+    public void PointerUp(GameObject target) => Queue(ScriptedKind.Up, target);
+
+    void Queue(ScriptedKind kind, GameObject target)
+    {
+        queued.Add(new ScriptedEvent(kind, target));
+        ScriptedQueued?.Invoke(kind switch { ScriptedKind.Click => "click", ScriptedKind.Down => "down", _ => "up" }, target);
+    }
 
     void IWorldSystem.OnBeforeUpdate()
     {
         DeliverScripted();
         DeliverPointer();
+        Navigation.Update(drawList.Items, position, this);
     }
 
     void IWorldSystem.OnGuiBegin()
@@ -83,6 +100,7 @@ public sealed class EventSystem : IWorldSystem
     void IWorldSystem.OnSceneUnloading(Scene scene)
     {
         hovered = pressed = selected = null;
+        Navigation.Forget();
     }
 
     void DeliverScripted()

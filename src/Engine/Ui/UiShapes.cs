@@ -24,6 +24,14 @@ public static class UiShapes
     public static Sprite Bevel(float radius, float lipDepth = 5f) => Sliced("bevel", radius, lipDepth, static (fromTop, fromBottom) =>
         fromTop < 1.5f ? 1f : fromBottom < 0f ? 0.72f : fromTop < 0.5f * fromBottom ? 0.97f : 0.9f);
 
+    /// <summary>
+    /// The edge of a rounded box with corners of this radius: a line of the given thickness
+    /// (reference pixels) round it, nine-sliced like <see cref="Rounded"/>. Laid over a widget of
+    /// the same corners it outlines it, so a dark button still shows against a dark sky.
+    /// </summary>
+    public static Sprite RoundedOutline(float radius, float thickness = 3f) =>
+        Sliced("outline-" + thickness.ToString(System.Globalization.CultureInfo.InvariantCulture), radius, 0f, static (_, _) => 1f, MathF.Max(0.5f, thickness));
+
     /// <summary>A filled circle (drawn stretched over its box).</summary>
     public static Sprite Circle() => Round("circle", 0f, static (p, _) => Coverage(FromCentre(p) - RoundRadius));
 
@@ -34,7 +42,7 @@ public static class UiShapes
     /// <summary>A check mark for toggles.</summary>
     public static Sprite Check() => Round("check", 0f, static (p, _) => CheckCoverage(p / RoundSize));
 
-    static Sprite Sliced(string kind, float radius, float lip, Func<float, float, float> shade)
+    static Sprite Sliced(string kind, float radius, float lip, Func<float, float, float> shade, float line = 0f)
     {
         radius = MathF.Max(1f, radius);
         lip = MathF.Max(0f, lip);
@@ -52,7 +60,10 @@ public static class UiShapes
             for (int x = 0; x < width; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f) - half;
-                float alpha = Coverage(RoundedBoxDistance(p, half, r));
+                float distance = RoundedBoxDistance(p, half, r);
+                float alpha = Coverage(distance);
+                // An outline keeps only the band within the line's thickness of the edge.
+                if (line > 0f) alpha = MathF.Min(alpha, Coverage(-(distance + line * Detail)));
                 // Distances from the top edge and from the top of the lip, in texture pixels.
                 float light = shade(y + 0.5f, height - lipPx - (y + 0.5f));
                 texture.SetPixel(x, y, new Color(light, light, light, alpha));

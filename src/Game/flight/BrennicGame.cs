@@ -7,6 +7,12 @@ namespace BrennicKit;
 /// </summary>
 public static class BrennicGame
 {
-    /// <summary>The player's flight input, set by the controller on creation.</summary>
+    /// <summary>The air battle's score keeper, set by it on creation.</summary>
+    public static GameManager? gameManager;
+
+    /// <summary>The combat display, set by it on creation.</summary>
+    public static GameUI? gameUI;
+
+    /// <summary>The player's flight input, set by the controller on creation (and by the display when it finds one).</summary>
     public static PlayerController? playerController;
 }

@@ -92,6 +92,20 @@ public class FlightSystem : DamageReceiver
         if (body != null) body.Velocity = Vector3.Zero;
     }
 
+    /// <summary>A shot-down copy sent out again by its spawner flies off as a fresh one from where it is placed.</summary>
+    protected override void OnReborn()
+    {
+        Start();
+        if (body != null) body.AngularVelocity = Vector3.Zero;
+        VelocitySpeed = 0f;
+        gravityVelocity = 0f;
+        speedDelta = 0f;
+        roll = pitch = yaw = 0f;
+        IsLanding = false;
+        FollowTarget = false;
+        positionTarget = Vector3.Zero;
+    }
+
     /// <summary>Stick input, every frame: x the roll input, y the pitch input (nominally −1 to 1).</summary>
     public void AxisControl(Vector2 axis)
     {
@@ -216,15 +230,25 @@ public class FlightSystem : DamageReceiver
             mainRot = RotationMath.LookRotation(positionTarget - position);
             float bank = VectorMath.Normalize(Transform.InverseTransformPoint(positionTarget)).X;
             Quaternion turned = RotationMath.Lerp(body!.Rotation, mainRot, k * RotationSpeed * h);
-            SetRotation(turned * RotationMath.Euler(0f, 0f, bank * -150f * SpeedRoll * h));
+            Quaternion banked = turned * RotationMath.Euler(0f, 0f, bank * -150f * SpeedRoll * h);
+            SetRotation(banked);
+            return Vector3.Transform(Vector3.UnitZ, banked) * VelocitySpeed;
         }
-        return Vector3.Transform(Vector3.UnitZ, body!.Rotation) * VelocitySpeed;
+        SetRotation(body!.Rotation);
+        return Vector3.Transform(Vector3.UnitZ, body.Rotation) * VelocitySpeed;
     }
 
-    // A pose write wakes the body and clears its contacts, so an unchanged rotation is not written.
+    // The body turns to the new rotation during the coming physics step, by an angular velocity
+    // that covers the turn in one step, rather than by writing its pose: a pose write drops the
+    // body's contacts, and the landing reports come from those contacts.
     void SetRotation(Quaternion rotation)
     {
-        if (rotation != body!.Rotation) body.Rotation = rotation;
+        Quaternion turn = rotation * Quaternion.Inverse(body!.Rotation);
+        if (turn.W < 0f) turn = -turn;
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        float sine = axis.Length();
+        float h = Time.DeltaTime;
+        body.AngularVelocity = sine < 1e-7f ? axis * (2f / h) : axis / sine * (2f * MathF.Atan2(sine, turn.W) / h);
     }
 
     /// <summary>Only the player's plane fails the level when it dies; an enemy's death is scored and gone.</summary>

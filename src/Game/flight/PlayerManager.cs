@@ -11,5 +11,12 @@ public class PlayerManager : Component
     /// <summary>The player's flight input on the same plane, found on creation.</summary>
     public PlayerController? PlayerControl;
 
-    protected override void Awake() => PlayerControl = GetComponent<PlayerController>();
+    /// <summary>The target indicators on the same plane, found on creation; null when it has none.</summary>
+    public Indicator? Indicate;
+
+    protected override void Awake()
+    {
+        PlayerControl = GetComponent<PlayerController>();
+        Indicate = GetComponent<Indicator>();
+    }
 }

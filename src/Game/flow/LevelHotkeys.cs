@@ -4,9 +4,10 @@ using Engine.Input;
 namespace Game.Flow;
 
 /// <summary>
-/// The keyboard's way to the pause panel: Escape pauses a running level and resumes a paused
-/// one. While any other panel of the level's screen is up (a start message, an end panel, the
-/// level panel, the options) or the level waits frozen, Escape does nothing.
+/// The keyboard's way to the pause panel: Escape (or the pause key it is bound to) pauses a
+/// running level and resumes a paused one. While any other panel of the level's screen is up (a
+/// start message, an end panel, the level panel or the settings over the pause panel, the
+/// options) or the level waits frozen, Escape does nothing here: those panels' back buttons take it.
 /// </summary>
 public sealed class LevelHotkeys : Component
 {
@@ -18,14 +19,10 @@ public sealed class LevelHotkeys : Component
     {
         if (Game is null || Screen is null || !InputLayer.GetKeyDown(Key.Escape)) return;
         var panels = Screen.Transform;
-        if (panels.GetChild(LevelPanels.PauseIndex).GameObject.ActiveSelf)
-        {
-            Game.Resume();
-            return;
-        }
-        if (Time.TimeScale == 0f) return;
+        bool paused = panels.GetChild(LevelPanels.PauseIndex).GameObject.ActiveSelf;
         for (int i = 1; i < panels.ChildCount; i++)
-            if (panels.GetChild(i).GameObject.ActiveSelf) return;
-        Game.Pause();
+            if (i != LevelPanels.PauseIndex && panels.GetChild(i).GameObject.ActiveSelf) return;
+        if (paused) Game.Resume();
+        else if (Time.TimeScale != 0f) Game.Pause();
     }
 }

@@ -6,8 +6,9 @@ namespace Game.Flow;
 
 /// <summary>
 /// A loading bar that fills by 0.002 a frame (about 500 frames from empty, whatever the frame
-/// rate) and shows its whole percentage beside it, without a percent sign; in the frame it is
-/// full it shows "98 %" and does what the screen is for. The large banner is asked for while it
+/// rate) and shows its whole percentage beside it (the number alone, with the screen's own
+/// <see cref="sign"/> after it); in the frame it is full it shows "98 %", hides the sign, and
+/// does what the screen is for. The large banner is asked for while it
 /// fills. It is not tied to any real loading.
 /// </summary>
 public abstract class LoadingBar : Component
@@ -26,6 +27,9 @@ public abstract class LoadingBar : Component
     /// <summary>The number shown beside the bar.</summary>
     public Text? percentage;
 
+    /// <summary>The percent sign shown after the number while it counts; the full text carries its own.</summary>
+    public GameObject? sign;
+
     /// <summary>The bar's fill as a whole percentage.</summary>
     public int a;
 
@@ -39,6 +43,7 @@ public abstract class LoadingBar : Component
         if (percentage is not null) percentage.Value = Percentages[Math.Clamp(a, 0, 100)];
         if (full.FillAmount != 1f) return;
         if (percentage is not null) percentage.Value = FullText;
+        sign.SetActiveIfSet(false);
         OnFull();
     }
 

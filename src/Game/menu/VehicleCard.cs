@@ -14,8 +14,8 @@ public sealed class VehicleCard : Component
 
     public UI_Manager? Manager;
 
-    public Text? Title;
-    public Text? Kind;
+    public Text? VehicleName;
+    public Text? VehicleKind;
 
     /// <summary>Filled images for speed, handling and size, in that order.</summary>
     public Image?[] Bars = [];
@@ -32,8 +32,8 @@ public sealed class VehicleCard : Component
         if (index == shown || index < 0 || index >= Vehicles.Length) return;
         shown = index;
         var vehicle = Vehicles[index];
-        if (Title is not null) Title.Value = vehicle.Name;
-        if (Kind is not null) Kind.Value = vehicle.Kind;
+        if (VehicleName is not null) VehicleName.Value = vehicle.Name;
+        if (VehicleKind is not null) VehicleKind.Value = vehicle.Kind;
         for (int i = 0; i < Bars.Length && i < vehicle.Ratings.Length; i++)
             if (Bars[i] is { } bar) bar.FillAmount = vehicle.Ratings[i];
     }

@@ -154,7 +154,9 @@ public static class ApronTestScene
     static void Help()
     {
         var canvas = new GameObject("HelpCanvas");
-        canvas.AddComponent<Canvas>().SortOrder = 4;
+        var layer = canvas.AddComponent<Canvas>();
+        layer.SortOrder = 4;
+        layer.ScaleMode = CanvasScaleMode.Expand;
         var panel = new GameObject("Help");
         panel.Transform.SetParent(canvas.Transform, worldPositionStays: false);
         panel.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(30f, 30f), new Vector2(620f, 170f));

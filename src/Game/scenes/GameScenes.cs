@@ -15,5 +15,6 @@ public static class GameScenes
         scenes.Add(SceneNames.Simulator, scene => GameplayScene.Build(scene, SceneNames.Simulator));
         scenes.Add(ApronTestScene.Name, ApronTestScene.Build);
         scenes.Add("Showcase", Game.Art.ArtShowcase.Build);
+        scenes.Add(DogfightScene.Name, DogfightScene.Build);
     }
 }

@@ -5,7 +5,9 @@ using Engine.Mathematics;
 using Engine.Ui;
 using Game.Defs;
 using Game.Flow;
+using Game.Ground;
 using Game.Menu;
+using Game.Settings;
 using Game.Widgets;
 using static Game.Widgets.MenuWidgets;
 
@@ -15,7 +17,8 @@ namespace Game.Scenes;
 /// The level's screen, the canvas tagged "UI": child 0 the HUD (timer, level title, pause, help,
 /// weather, engine button, control settings and the parking meter), 1 the level-complete panel,
 /// 2 the level-failed panel, 3 the pause panel, then the time-over and obstacle panels, the
-/// level panel with its open and locked buttons, the control options and the start messages.
+/// level panel with its open and locked buttons, the control options, the SETTINGS screen and
+/// the start messages.
 /// Each level's own panels (help, message, hand-over) are added by the level builder.
 /// </summary>
 public static class GameplayCanvas
@@ -43,16 +46,17 @@ public static class GameplayCanvas
 
     public static Parts Build(GameMode mode, GamePlay game, TimeController timer, set_controls options, AirportRain rain)
     {
-        var ui = Canvas("UI", sortOrder: 10);
+        var ui = Canvas("UIcanvas", sortOrder: 10);
         var root = ui.Transform;
         var hud = Fill(root, "Hud");
         var complete = Screen(root, "LevelComplete", "LEVEL COMPLETE!", MenuPalette.Go, out var completeCard);
         var failed = Screen(root, "LevelFailed", "LEVEL FAILED", MenuPalette.Danger, out var failedCard);
         var pause = Screen(root, "PausePanel", "PAUSED", MenuPalette.Ink, out var pauseCard);
-        var timeOver = Screen(root, "TimeOver", "TIME OVER", MenuPalette.Action, out var timeOverCard);
-        var obstacle = Screen(root, "ObstacleFailed", "CRASH!", MenuPalette.Danger, out var obstacleCard);
+        var timeOver = Screen(root, "failpanel", "TIME OVER", MenuPalette.Action, out var timeOverCard);
+        var obstacle = Screen(root, "Failed", "CRASH!", MenuPalette.Danger, out var obstacleCard);
         var levels = Screen(root, "LevelPanel", "CHOOSE A LEVEL", MenuPalette.Ink, out var levelCard, new Vector2(1240f, 760f), opaque: true);
-        var controls = Screen(root, "OptionsPanel", "VEHICLE CONTROLS", MenuPalette.Ink, out var controlsCard);
+        var controls = Screen(root, "option_panel", "VEHICLE CONTROLS", MenuPalette.Ink, out var controlsCard);
+        var settings = SettingsScreenBuilder.Build(root, GameSettings.For(World.Current));
 
         var parts = Hud(hud, mode, game, options, rain);
 
@@ -66,7 +70,7 @@ public static class GameplayCanvas
         // Wash levels can be skipped after a failure: the next one opens and the level panel shows.
         MenuPanel? skipTo = mode.Skippable ? levels : null;
         Note(failedCard, "Your plane is down. Try again?");
-        LeaveButtons(failedCard, "Failed", game, skipTo);
+        LeaveButtons(failedCard, "LevelFailed", game, skipTo);
         Note(timeOverCard, "The clock ran out before you got there.");
         LeaveButtons(timeOverCard, "TimeOver", game, skipTo);
         Note(obstacleCard, "You hit an obstacle. Keep clear of cones, barriers and carts.");
@@ -78,19 +82,21 @@ public static class GameplayCanvas
             (game, nameof(GamePlay.next)), (levels, nameof(MenuPanel.Open)));
         var stopClock = Button(p, nameof(TimeController.Pasue), "STOP CLOCK", Top, new Vector2(145f, 270f), new Vector2(270f, 90f), MenuPalette.Quiet, 30,
             (timer, nameof(TimeController.Pasue)), (game, nameof(GamePlay.Resume)));
-        Button(p, "PauseRestart", "RESTART", Top, new Vector2(-145f, 380f), new Vector2(270f, 90f), MenuPalette.Action, 34, (game, nameof(GamePlay.Restart)));
-        Button(p, "PauseMenu", "MENU", Top, new Vector2(145f, 380f), new Vector2(270f, 90f), MenuPalette.Quiet, 34, (game, nameof(GamePlay.MainMenu)));
+        Button(p, nameof(GamePlay.Restart), "RESTART", Top, new Vector2(-145f, 380f), new Vector2(270f, 90f), MenuPalette.Action, 34, (game, nameof(GamePlay.Restart)));
+        Button(p, nameof(GamePlay.MainMenu), "MENU", Top, new Vector2(145f, 380f), new Vector2(270f, 90f), MenuPalette.Quiet, 34, (game, nameof(GamePlay.MainMenu)));
+        Button(p, nameof(SettingsScreen.OpenSettings), "SETTINGS", TopRight, new Vector2(-30f, 40f), new Vector2(220f, 80f), MenuPalette.Quiet, 28,
+            (settings, nameof(SettingsScreen.OpenSettings)));
         Label(p, "PauseNote", "Stop the clock to drive around with no time limit.", 26, Bottom, new Vector2(0f, -60f), new Vector2(800f, 50f), colour: MenuPalette.SoftInk);
 
         var (open, locked) = LevelButtons(levelCard, mode, game);
-        Button(levelCard, "CloseLevels", "BACK", Bottom, new Vector2(0f, -50f), new Vector2(340f, 100f), MenuPalette.Quiet, 38, (levels, nameof(MenuPanel.Close)));
+        levels.GetComponent<MenuFocus>()!.Back = Button(levelCard, "CloseLevels", "BACK", Bottom, new Vector2(0f, -50f), new Vector2(340f, 100f), MenuPalette.Quiet, 38, (levels, nameof(MenuPanel.Close)));
 
         var c = controlsCard.Transform;
         Label(c, "ControlsNote", "How do you want to steer?", 32, Top, new Vector2(0f, 130f), new Vector2(800f, 50f), colour: MenuPalette.SoftInk);
         Button(c, nameof(GamePlay.Tilt), "TILT", Top, new Vector2(-270f, 230f), new Vector2(250f, 120f), MenuPalette.Wash, 40, (game, nameof(GamePlay.Tilt)));
         Button(c, nameof(GamePlay.Button), "BUTTONS", Top, new Vector2(0f, 230f), new Vector2(250f, 120f), MenuPalette.Stunt, 40, (game, nameof(GamePlay.Button)));
         Button(c, nameof(GamePlay.Steering), "WHEEL", Top, new Vector2(270f, 230f), new Vector2(250f, 120f), MenuPalette.Simulator, 40, (game, nameof(GamePlay.Steering)));
-        Button(c, nameof(set_controls.close_panel), "DONE", Bottom, new Vector2(0f, -60f), new Vector2(400f, 110f), MenuPalette.Go, 44, (options, nameof(set_controls.close_panel)));
+        controls.GetComponent<MenuFocus>()!.Back = Button(c, nameof(set_controls.close_panel), "DONE", Bottom, new Vector2(0f, -60f), new Vector2(400f, 110f), MenuPalette.Go, 44, (options, nameof(set_controls.close_panel)));
 
         return new Parts
         {
@@ -122,6 +128,8 @@ public static class GameplayCanvas
         card = Panel(screen.Transform, name + "Card", Centre, Vector2.Zero, size, colour).Transform;
         Label(card, name + "Title", title, 72, Top, new Vector2(0f, 30f), new Vector2(size.X - 60f, 100f), colour: titleColour, bold: true);
         screen.SetActive(false);
+        // Its buttons are reached by the menu keys; the pause panel's Escape belongs to the level's hotkeys.
+        screen.AddComponent<MenuFocus>();
         return screen.AddComponent<MenuPanel>();
     }
 
@@ -170,41 +178,52 @@ public static class GameplayCanvas
         UI_Manager.Trialbool ? $"{mode.Title}  ·  FREE PLAY"
         : Progress.TryGetChosenLevel(out int level) ? $"{mode.Title}  ·  LEVEL {level.ToString(CultureInfo.InvariantCulture)}" : mode.Title;
 
+    /// <summary>A HUD button: dark glass with a light rim, readable over a bright day and a night sky alike.</summary>
+    static Button HudButton(Transform hud, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, params (Component Target, string Method)[] calls)
+    {
+        var button = Button(hud, name, label, anchor, position, size, MenuPalette.Glass, fontSize, calls);
+        Outline(button.Transform, ButtonRadius(size), MenuPalette.Edge);
+        return button;
+    }
+
     readonly record struct HudParts(GameObject Time, Text TimeText, GameObject Engine, GameObject EngineHint, GameObject Meter, Image MeterFill);
 
     /// <summary>
     /// The HUD: the clock top centre, the level title and the pause, help and controls buttons top
-    /// left, the weather buttons top right, the engine button at the right edge and the parking meter
-    /// under the clock.
+    /// left, the weather buttons top right with the engine button under them (clear of the flight
+    /// canvas's fire and weapon buttons and of the pedals), and the parking meter under the clock.
     /// </summary>
     static HudParts Hud(GameObject hud, GameMode mode, GamePlay game, set_controls options, AirportRain rain)
     {
         var h = hud.Transform;
         var time = Panel(h, "time", Top, new Vector2(0f, 24f), new Vector2(260f, 96f), MenuPalette.Glass, 48f);
+        Outline(time.Transform, 48f, MenuPalette.Edge);
         var timeText = Label(time.Transform, "timeTM", "", 60, Centre, new Vector2(0f, -2f), new Vector2(240f, 90f), bold: true);
         timeText.Wrap = false;
 
-        Button(h, nameof(GamePlay.Pause), "II", TopLeft, new Vector2(28f, 24f), new Vector2(96f, 96f), MenuPalette.Glass, 44, (game, nameof(GamePlay.Pause)));
-        Button(h, nameof(GamePlay.Help), "?", TopLeft, new Vector2(136f, 24f), new Vector2(96f, 96f), MenuPalette.Glass, 50, (game, nameof(GamePlay.Help)));
-        Button(h, nameof(set_controls.open_panel), "CONTROLS", TopLeft, new Vector2(244f, 24f), new Vector2(220f, 96f), MenuPalette.Glass, 30, (options, nameof(set_controls.open_panel)));
+        HudButton(h, nameof(GamePlay.Pause), "II", TopLeft, new Vector2(28f, 24f), new Vector2(96f, 96f), 44, (game, nameof(GamePlay.Pause)));
+        HudButton(h, nameof(GamePlay.Help), "?", TopLeft, new Vector2(136f, 24f), new Vector2(96f, 96f), 50, (game, nameof(GamePlay.Help)));
+        HudButton(h, nameof(set_controls.open_panel), "CONTROLS", TopLeft, new Vector2(244f, 24f), new Vector2(220f, 96f), 30, (options, nameof(set_controls.open_panel)));
         Label(h, "LevelTitle", Title(mode), 34, TopLeft, new Vector2(34f, 132f), new Vector2(700f, 50f), TextAnchor.MiddleLeft, mode.Colour, bold: true);
 
-        Button(h, nameof(GamePlay.day), "DAY", TopRight, new Vector2(-376f, 24f), new Vector2(160f, 80f), MenuPalette.Glass, 30, (game, nameof(GamePlay.day)), (rain, nameof(AirportRain.Stop)));
-        Button(h, nameof(GamePlay.Night), "NIGHT", TopRight, new Vector2(-204f, 24f), new Vector2(160f, 80f), MenuPalette.Glass, 30, (game, nameof(GamePlay.Night)), (rain, nameof(AirportRain.Stop)));
-        Button(h, nameof(GamePlay.Rain), "RAIN", TopRight, new Vector2(-32f, 24f), new Vector2(160f, 80f), MenuPalette.Glass, 30, (game, nameof(GamePlay.Rain)), (rain, nameof(AirportRain.Begin)));
+        HudButton(h, nameof(GamePlay.day), "DAY", TopRight, new Vector2(-376f, 24f), new Vector2(160f, 80f), 30, (game, nameof(GamePlay.day)), (rain, nameof(AirportRain.Stop)));
+        HudButton(h, nameof(GamePlay.Night), "NIGHT", TopRight, new Vector2(-204f, 24f), new Vector2(160f, 80f), 30, (game, nameof(GamePlay.Night)), (rain, nameof(AirportRain.Stop)));
+        HudButton(h, nameof(GamePlay.Rain), "RAIN", TopRight, new Vector2(-32f, 24f), new Vector2(160f, 80f), 30, (game, nameof(GamePlay.Rain)), (rain, nameof(AirportRain.Begin)));
 
         // The engine button swaps its face: red while the engine is off, green once it runs.
         game.stop = MenuIcons.Face("engine-off", MenuPalette.Danger);
         game.run = MenuIcons.Face("engine-on", MenuPalette.Go);
-        var engine = Button(h, nameof(GamePlay.StopStartEngine), "", Right, new Vector2(-40f, -60f), new Vector2(150f, 150f), Color.White, 0, (game, nameof(GamePlay.StopStartEngine)));
+        var engine = Button(h, nameof(GamePlay.StopStartEngine), "", TopRight, new Vector2(-40f, 128f), new Vector2(150f, 150f), Color.White, 0, (game, nameof(GamePlay.StopStartEngine)));
         engine.GetComponent<Image>()!.Sprite = game.stop;
         Picture(engine.Transform, "EngineIcon", MenuIcons.Power, Centre, Vector2.Zero, new Vector2(90f), MenuPalette.Ink);
-        var hint = Panel(h, "EngineHint", Right, new Vector2(-30f, 40f), new Vector2(170f, 44f), MenuPalette.Glass, 22f);
+        var hint = Panel(h, nameof(GamePlay.message), TopRight, new Vector2(-30f, 286f), new Vector2(170f, 44f), MenuPalette.Glass, 22f);
+        Outline(hint.Transform, 22f, MenuPalette.Edge);
         Label(hint.Transform, "EngineHintText", "START ENGINE", 22, Centre, Vector2.Zero, new Vector2(160f, 40f), bold: true);
 
-        var meter = Panel(h, "ParkingMeter", Top, new Vector2(0f, 140f), new Vector2(460f, 70f), MenuPalette.Glass, 35f);
+        var meter = Panel(h, nameof(FourWheelZone.FullImage), Top, new Vector2(0f, 140f), new Vector2(460f, 70f), MenuPalette.Glass, 35f);
+        Outline(meter.Transform, 35f, MenuPalette.Edge);
         Label(meter.Transform, "ParkingMeterLabel", "PARK ALL 4 WHEELS", 24, Top, new Vector2(0f, 4f), new Vector2(440f, 30f), colour: MenuPalette.SoftInk, bold: true);
-        var fill = Bar(meter.Transform, "ParkingFill", Top, new Vector2(0f, 38f), new Vector2(420f, 20f), MenuPalette.Go, 0f);
+        var fill = Bar(meter.Transform, nameof(FourWheelZone.progress), Top, new Vector2(0f, 38f), new Vector2(420f, 20f), MenuPalette.Go, 0f);
         meter.GameObject.SetActive(false);
         return new HudParts(time.GameObject, timeText, engine.GameObject, hint.GameObject, meter.GameObject, fill);
     }

@@ -16,8 +16,8 @@ public static class GameplayFlightControls
 {
     public static GameObject Build()
     {
-        var root = new GameObject("FlightControls") { Tag = ControlSets.FlightTag };
-        root.AddComponent<Canvas>().SortOrder = 5;
+        var root = Canvas(nameof(GamePlay.Controls), sortOrder: 5);
+        root.Tag = ControlSets.FlightTag;
         var r = root.Transform;
 
         var stickBase = Panel(r, "FlightStick", BottomRight, new Vector2(-80f, -80f), new Vector2(360f, 360f), MenuPalette.Glass, 180f);

@@ -153,8 +153,8 @@ public static class GameplayScene
     {
         var root = context.Ui.Root.Transform;
         var game = context.Game;
-        (game.MsgWash, context.WashMessageText) = StartMessage(root, "MsgWash", "WASH DAY", game);
-        (game.MsgFlight, context.FlightMessageText) = StartMessage(root, "MsgFlight", "INBOUND", game);
+        (game.MsgWash, context.WashMessageText) = StartMessage(root, "MsgWash", "WASH DAY", game, nameof(planelevel.MessagePanel));
+        (game.MsgFlight, context.FlightMessageText) = StartMessage(root, "MsgFlight", "INBOUND", game, "Flight" + nameof(planelevel.MessagePanel));
     }
 
     /// <summary>Free play has no level to open it: this message brings the plane out on the apron, with no clock.</summary>
@@ -167,11 +167,13 @@ public static class GameplayScene
         panel.GameObject.SetActive(true);
     }
 
-    static (GameObject Panel, Text Text) StartMessage(Transform root, string name, string title, GamePlay game)
+    static (GameObject Panel, Text Text) StartMessage(Transform root, string name, string title, GamePlay game, string textName)
     {
         var panel = GameplayCanvas.Screen(root, name, title, MenuPalette.Wash, out var card);
         // Each level writes its own message here; free play keeps this one.
         var text = GameplayCanvas.Note(card, "Bring the dirty plane in and get it washed.");
+        // The levels' planelevel components write into this text, so it carries their field's name.
+        text.GameObject.Name = textName;
         text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 220f);
         Button(card, nameof(GamePlay.TimeScale), "START", Bottom, new Vector2(0f, -80f), new Vector2(420f, 120f), MenuPalette.Go, 46,
             (game, nameof(GamePlay.TimeScale)), (panel, nameof(MenuPanel.Close)));

@@ -66,7 +66,7 @@ public static class LevelBuilder
         var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
         foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);
         foreach (var walk in row.Staff) CourseDressing.Staff(road.Transform, walk);
-        if (row.Services.HasFlag(LevelServices.FollowMe)) LevelDressing.FollowMe(road.Transform, row.Route);
+        if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, GroundRoute(row));
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
         Services(row, context, road, gates, goal);
         if (row.Sky != LevelSky.Day)
@@ -79,10 +79,34 @@ public static class LevelBuilder
         if (context.Mode.StartsDirty) DirtyPlane(row, context, group);
         if (context.Mode.Opening == LevelOpening.Introduction) Introduction(row, context, group);
 
-        var help = GameplayCanvas.Screen(context.Ui.Root.Transform, "Help" + number, $"LEVEL {number}", context.Mode.Colour, out var card, new Vector2(1100f, 420f));
+        var help = GameplayCanvas.Screen(context.Ui.Root.Transform, "Help" + number, $"LEVEL {number}", context.Mode.Colour, out var card, new Vector2(1100f, 470f));
         Label(card, "HelpText" + number, row.Brief, 36, Top, new Vector2(0f, 150f), new Vector2(1000f, 220f), colour: MenuPalette.SoftInk);
+        Label(card, "HelpClose" + number, "TAP OR PRESS ANY KEY TO CLOSE", 24, Bottom, new Vector2(0f, -24f), new Vector2(1000f, 40f), colour: MenuPalette.SoftInk, bold: true);
+        // A press anywhere on the help screen closes it, as does any key.
+        var closer = help.GameObject.AddComponent<HelpCard>();
+        help.GameObject.AddComponent<Button>().OnClick.Add(closer, nameof(HelpCard.Close));
         group.SetActive(false);
         return new Built(group, start, help.GameObject);
+    }
+
+    /// <summary>
+    /// The part of a level's route driven on the ground: from the hand-over stand on for a level
+    /// flown in (the road before it is flown or rolled out on the runway), from the start otherwise.
+    /// </summary>
+    static Vector3[] GroundRoute(LevelRow row)
+    {
+        var route = row.Route;
+        int from = 0;
+        if (row.HandOver is { } stand)
+        {
+            float nearest = float.MaxValue;
+            for (int i = 0; i < route.Length; i++)
+            {
+                float distance = Vector3.DistanceSquared(route[i] with { Y = 0f }, stand.Position with { Y = 0f });
+                if (distance < nearest) (nearest, from) = (distance, i);
+            }
+        }
+        return route[from..];
     }
 
     /// <summary>The goal zone of the mode: the Stunt goal lot, or a four-wheel parking zone with the HUD's meter.</summary>
@@ -192,7 +216,7 @@ public static class LevelBuilder
     /// <summary>Parking bays on the way, their message, and the fuel truck ("refuler") they can call (hidden until then).</summary>
     static void Bays(LevelRow row, Context context, Transform road)
     {
-        var message = Panel(context.Ui.Root.Transform.GetChild(0), "ParkMessage", Top, new Vector2(0f, 230f), new Vector2(620f, 80f), MenuPalette.Glass, 40f);
+        var message = Panel(context.Ui.Root.Transform.GetChild(0), nameof(Parking.parkm), Top, new Vector2(0f, 230f), new Vector2(620f, 80f), MenuPalette.Glass, 40f);
         Label(message.Transform, "ParkMessageText", "PARKED IN THE BAY - WELL DONE!", 30, Centre, Vector2.Zero, new Vector2(600f, 70f), colour: MenuPalette.Gold, bold: true);
         message.GameObject.SetActive(false);
         for (int i = 0; i < row.Bays.Length; i++) LevelDressing.Bay(road, row.Bays[i], i, message.GameObject);
@@ -211,31 +235,29 @@ public static class LevelBuilder
     }
 
     /// <summary>
-    /// A Simulator level opens on a view over its route for a few seconds; then the chase view
-    /// takes over and the level's message offers the start.
+    /// A level that opens with an introduction flies a camera along its route for a few
+    /// seconds; then the chase view takes over and the level's message offers the start.
     /// </summary>
     static void Introduction(LevelRow row, Context context, GameObject group)
     {
-        var overview = new GameObject("IntroCamera");
+        const int seconds = 3;
+        var overview = new GameObject(nameof(TimeLineController.unactiveObject));
         overview.Transform.SetParent(group.Transform, worldPositionStays: false);
-        // From behind and above the start, looking down the route toward its middle.
-        var start = row.Start.Position with { Y = 0f };
-        var middle = (start + (row.Goal.Position with { Y = 0f })) * 0.5f;
-        float span = MathF.Max(120f, Vector3.Distance(start, middle));
-        var back = -AirportMap.DirectionOf(VectorMath.HeadingOf(middle - start));
-        overview.Transform.Position = start + back * 50f + new Vector3(0f, 42f + span * 0.1f, 0f);
-        overview.Transform.LookAt(Vector3.Lerp(start, middle, 0.6f));
         var camera = overview.AddComponent<Camera>();
         camera.Depth = 5f;
         camera.FieldOfView = 55f;
+        var flight = overview.AddComponent<RouteFlyover>();
+        flight.Route = row.Route;
+        flight.Duration = seconds;
+        flight.Place(0f);
 
-        var message = GameplayCanvas.Screen(context.Ui.Root.Transform, "MsgSimulator", $"LEVEL {row.Number}", context.Mode.Colour, out var card);
+        var message = GameplayCanvas.Screen(context.Ui.Root.Transform, nameof(TimeLineController.msgPanel), $"LEVEL {row.Number}", context.Mode.Colour, out var card);
         GameplayCanvas.Note(card, row.Brief).Transform.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 200f);
         Button(card, nameof(GamePlay.TimeScaleForSimulator), "START", Bottom, new Vector2(0f, -80f), new Vector2(420f, 120f), MenuPalette.Go, 46,
             (context.Game, nameof(GamePlay.TimeScaleForSimulator)), (message, nameof(MenuPanel.Close)));
 
         var timeline = group.AddComponent<TimeLineController>();
-        timeline.waitTime = 3;
+        timeline.waitTime = seconds;
         timeline.activeCamera = context.VehicleCamera;
         timeline.unactiveObject = overview;
         timeline.msgPanel = message.GameObject;

@@ -40,7 +40,7 @@ public static partial class MainMenuScene
         Label(s, "HoldSubtitle", "WASH  ·  STUNT  ·  SIMULATOR", 40, Top, new Vector2(0f, 270f), new Vector2(1200f, 60f), colour: MenuPalette.Gold, bold: true);
 
         Picture(s, "HoldRingTrack", UiShapes.Ring(0.14f), Bottom, new Vector2(0f, -190f), new Vector2(230f), new Color(1f, 1f, 1f, 0.25f));
-        var ring = Picture(s, "HoldRing", UiShapes.Ring(0.14f), Bottom, new Vector2(0f, -190f), new Vector2(230f), MenuPalette.Action);
+        var ring = Picture(s, nameof(HoldToStart.img), UiShapes.Ring(0.14f), Bottom, new Vector2(0f, -190f), new Vector2(230f), MenuPalette.Action);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         hold.img = ring;
@@ -85,7 +85,9 @@ public static partial class MainMenuScene
         caption.Title = Label(s, "LevelLoadingTitle", "", 96, Centre, new Vector2(0f, -160f), new Vector2(1700f, 140f), bold: true);
         Picture(s, "LevelLoadingPlane", MenuIcons.Plane, Centre, new Vector2(0f, 10f), new Vector2(150f), MenuPalette.Action);
         loader.full = Bar(s, "full", Centre, new Vector2(-40f, 160f), new Vector2(1000f, 40f), MenuPalette.Action, 0f);
-        loader.percentage = Label(s, "percentage", "0", 44, Centre, new Vector2(560f, 156f), new Vector2(160f, 60f), TextAnchor.MiddleLeft, bold: true);
+        // The number ends where the percent sign begins, whatever its count of digits.
+        loader.percentage = Label(s, "percentage", "0", 44, Centre, new Vector2(530f, 156f), new Vector2(140f, 60f), TextAnchor.MiddleRight, bold: true);
+        loader.sign = Label(s, "PercentSign", "%", 44, Centre, new Vector2(628f, 156f), new Vector2(56f, 60f), TextAnchor.MiddleLeft, bold: true).GameObject;
         Label(s, "LevelLoadingTip", "Tip: park with all four wheels inside the goal zone to finish a level.", 30, Bottom, new Vector2(0f, -60f), new Vector2(1400f, 50f), colour: MenuPalette.SoftInk);
     }
 
@@ -99,17 +101,18 @@ public static partial class MainMenuScene
         Backdrop(p, name + "Dim", MenuPalette.Dim);
         var card = Panel(p, name + "Card", Centre, Vector2.Zero, new Vector2(960f, 560f), MenuPalette.DeepGlass, 40f);
         var c = card.Transform;
-        Picture(c, name + "Badge", UiShapes.Circle(), Top, new Vector2(0f, -70f), new Vector2(150f), accent);
-        Picture(c, name + "Icon", icon, Top, new Vector2(0f, -50f), new Vector2(110f), MenuPalette.Ink);
-        Label(c, name + "Title", title, 54, Top, new Vector2(0f, 110f), new Vector2(880f, 80f), bold: true);
+        // The badge sits on the card's top edge, clear of the title under it.
+        Picture(c, name + "Badge", UiShapes.Circle(), Top, new Vector2(0f, -84f), new Vector2(140f), accent);
+        Picture(c, name + "Icon", icon, Top, new Vector2(0f, -66f), new Vector2(104f), MenuPalette.Ink);
+        Label(c, name + "Title", title, 54, Top, new Vector2(0f, 116f), new Vector2(880f, 80f), bold: true);
         Label(c, name + "Message", message, 34, Top, new Vector2(0f, 200f), new Vector2(820f, 150f), colour: MenuPalette.SoftInk);
         return popup;
     }
 
     /// <summary>A button at the foot of a pop-up's card, offset sideways from the middle.</summary>
-    static void PopupButton(MenuPanel popup, string name, string label, Color colour, float x, params (Component Target, string Method)[] calls)
+    static Button PopupButton(MenuPanel popup, string name, string label, Color colour, float x, params (Component Target, string Method)[] calls)
     {
         var card = popup.Transform.Find(popup.Name + "Card")!;
-        Button(card, name, label, Bottom, new Vector2(x, -50f), new Vector2(320f, 110f), colour, 44, calls);
+        return Button(card, name, label, Bottom, new Vector2(x, -50f), new Vector2(320f, 110f), colour, 44, calls);
     }
 }

@@ -116,17 +116,35 @@ public static class MenuScenery
         return top.Transform;
     }
 
-    /// <summary>One hangar: clad walls, an arched roof and, when open, a lit interior behind a door gap.</summary>
+    /// <summary>
+    /// One hangar: clad walls and an arched roof. The open one is a room the camera looks into:
+    /// a lit far wall, side walls, a ceiling with lamp strips and a concrete floor behind the
+    /// door gap, framed by its door posts.
+    /// </summary>
     static void Hangar(Mesh shell, Mesh roof, Vector3 at, bool open)
     {
         var m = shared.Value;
-        Place("Hangar", shell, m.Cladding, at + new Vector3(0f, 12f, 0f));
         Place("HangarRoof", roof, m.Roof, at + new Vector3(0f, 24f, 0f), new Vector3(90f, 0f, 0f), new Vector3(1f, 1f, 0.22f));
-        var door = MeshFactory.Box(new Vector3(56f, 18f, 0.4f));
-        Place(open ? "HangarOpening" : "HangarDoor", door, open ? m.Interior : m.Door, at + new Vector3(0f, 9f, -24.1f));
-        if (!open) return;
+        if (!open)
+        {
+            Place("Hangar", shell, m.Cladding, at + new Vector3(0f, 12f, 0f));
+            Place("HangarDoor", MeshFactory.Box(new Vector3(56f, 18f, 0.4f)), m.Door, at + new Vector3(0f, 9f, -24.1f));
+            return;
+        }
+        const float wall = 0.6f;
+        Place("HangarBackWall", MeshFactory.Box(new Vector3(70f, 24f, wall)), m.Interior, at + new Vector3(0f, 12f, 24f - wall * 0.5f));
+        var side = MeshFactory.Box(new Vector3(wall, 24f, 48f));
+        foreach (float x in new[] { -35f + wall * 0.5f, 35f - wall * 0.5f }) Place("HangarSideWall", side, m.Cladding, at + new Vector3(x, 12f, 0f));
+        Place("HangarFrontTop", MeshFactory.Box(new Vector3(70f, 6f, wall)), m.Cladding, at + new Vector3(0f, 21f, -24f + wall * 0.5f));
+        var beside = MeshFactory.Box(new Vector3(7f, 18f, wall));
+        foreach (float x in new[] { -31.5f, 31.5f }) Place("HangarFrontSide", beside, m.Cladding, at + new Vector3(x, 9f, -24f + wall * 0.5f));
+        Place("HangarCeiling", MeshFactory.Box(new Vector3(70f, 0.4f, 48f)), m.Roof, at + new Vector3(0f, 23.8f, 0f));
+        Place("HangarFloor", MeshFactory.Box(new Vector3(69f, 0.1f, 47f), tile: 6f), m.Concrete, at + new Vector3(0f, 0.08f, 0f));
         var strip = MeshFactory.Box(new Vector3(50f, 0.4f, 0.6f));
-        for (int i = 0; i < 3; i++) Place("HangarLight", strip, m.Lamp, at + new Vector3(0f, 15.5f - i * 0.01f, -22f + i * 6f));
+        for (int i = 0; i < 4; i++) Place("HangarLight", strip, m.Lamp, at + new Vector3(0f, 23.2f, -16f + i * 10f));
+        var post = MeshFactory.Box(new Vector3(1.6f, 18f, 1.2f));
+        foreach (float x in new[] { -28.8f, 28.8f }) Place("HangarDoorPost", post, m.Metal, at + new Vector3(x, 9f, -24.4f));
+        Place("HangarLintel", MeshFactory.Box(new Vector3(59.2f, 1.4f, 1.2f)), m.Metal, at + new Vector3(0f, 18.7f, -24.4f));
     }
 
     static GameObject Place(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null) =>
@@ -143,11 +161,13 @@ public static class MenuScenery
         public readonly Material Cladding = new("Cladding", Color.White, TextureFactory.Stripes("MenuCladding", 64, 8, new Color(0.72f, 0.74f, 0.77f), new Color(0.62f, 0.64f, 0.68f))) { TextureScale = 6f };
         public readonly Material Roof = new("Roof", new Color(0.40f, 0.44f, 0.50f));
         public readonly Material Door = new("HangarDoor", Color.White, TextureFactory.Stripes("MenuDoor", 64, 16, new Color(0.30f, 0.42f, 0.62f), new Color(0.26f, 0.36f, 0.54f))) { TextureScale = 3f };
-        public readonly Material Interior = new("HangarInterior", new Color(0.22f, 0.23f, 0.26f));
+        // The open hangar's far wall, lit from inside: pale panels with dark seams, bright whatever the sun does.
+        public readonly Material Interior = new("HangarInterior", Color.White,
+            TextureFactory.Stripes("MenuHangarInside", 64, 8, new Color(0.66f, 0.64f, 0.58f), new Color(0.42f, 0.41f, 0.39f), width: 0.92f), RenderMode.Unlit) { TextureScale = 3f };
         public readonly Material Glass = new("TowerGlass", new Color(0.45f, 0.65f, 0.80f, 0.6f), mode: RenderMode.Transparent) { Smoothness = 0.9f };
         public readonly Material Metal = new("Metal", new Color(0.28f, 0.30f, 0.34f)) { Smoothness = 0.5f };
         public readonly Material Deck = new("Deck", Color.White, TextureFactory.Noise("MenuDeck", 128, new Color(0.42f, 0.44f, 0.48f), new Color(0.50f, 0.52f, 0.56f), cells: 32, octaves: 2, seed: 21)) { Smoothness = 0.5f, TextureScale = 4f };
-        public readonly Material Lamp = new("Lamp", new Color(1f, 0.96f, 0.82f));
+        public readonly Material Lamp = new("Lamp", new Color(1f, 0.96f, 0.82f), mode: RenderMode.Unlit);
         public readonly Material Truck = new("TruckBody", new Color(0.98f, 0.72f, 0.10f));
         public readonly Material Bark = new("Bark", new Color(0.36f, 0.26f, 0.17f));
         public readonly Material Leaves = new("Leaves", new Color(0.22f, 0.40f, 0.18f));

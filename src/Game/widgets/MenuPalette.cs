@@ -9,6 +9,8 @@ public static class MenuPalette
     public static readonly Color SoftInk = new(0.78f, 0.84f, 0.93f);
     public static readonly Color Glass = new(0.05f, 0.09f, 0.17f, 0.82f);
     public static readonly Color DeepGlass = new(0.03f, 0.05f, 0.10f, 0.92f);
+    /// <summary>The light rim round the HUD's glass widgets, so they stand out on a night sky as well as a day one.</summary>
+    public static readonly Color Edge = new(1f, 1f, 1f, 0.55f);
     public static readonly Color Track = new(0f, 0f, 0f, 0.45f);
     public static readonly Color Action = Color.FromHex("#FF9F1A");
     public static readonly Color Go = Color.FromHex("#2EBD6B");

@@ -18,11 +18,13 @@ public static class MenuWidgets
 
     public const float PanelRadius = 30f;
 
-    /// <summary>A screen layer at the root of the scene.</summary>
+    /// <summary>A screen layer at the root of the scene, laid out to fit any window shape from 4:3 to 21:9.</summary>
     public static GameObject Canvas(string name, int sortOrder = 0)
     {
         var go = new GameObject(name) { Tag = "UI" };
-        go.AddComponent<Canvas>().SortOrder = sortOrder;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         return go;
     }
 
@@ -85,12 +87,25 @@ public static class MenuWidgets
     {
         var go = Box(parent, name, anchor, position, size);
         var image = go.AddComponent<Image>();
-        image.Sprite = UiShapes.Bevel(MathF.Min(size.Y * 0.3f, 34f), 6f);
+        image.Sprite = UiShapes.Bevel(ButtonRadius(size), 6f);
         image.Color = colour;
         var button = go.AddComponent<Engine.Ui.Button>();
         foreach (var (target, method) in calls) button.OnClick.Add(target, method);
         if (label.Length > 0) Label(go.Transform, name + "Label", label, fontSize, Centre, new Vector2(0f, -3f), size, bold: true);
         return button;
+    }
+
+    /// <summary>The radius of a <see cref="Button"/>'s corners for its size.</summary>
+    public static float ButtonRadius(Vector2 size) => MathF.Min(size.Y * 0.3f, 34f);
+
+    /// <summary>A light line round a widget with corners of this radius (its child "&lt;name&gt;Edge"); it does not take the pointer.</summary>
+    public static Image Outline(Transform widget, float radius, Color colour)
+    {
+        var edge = Fill(widget, widget.GameObject.Name + "Edge").AddComponent<Image>();
+        edge.Sprite = UiShapes.RoundedOutline(radius, 3f);
+        edge.Color = colour;
+        edge.RaycastTarget = false;
+        return edge;
     }
 
     /// <summary>A round button showing an icon.</summary>

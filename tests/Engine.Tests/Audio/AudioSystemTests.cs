@@ -231,6 +231,17 @@ public class AudioSystemTests : IDisposable
         Assert.Equal(pan, mix.Pan, 3);
     }
 
+    [Theory]
+    [InlineData(900f, 1f, true)]    // 1/90 of full volume: still heard
+    [InlineData(1100f, 1f, false)]  // fainter than 1/100: not played
+    [InlineData(400f, 0.2f, false)] // a quiet sound gives out sooner
+    public void A_sound_at_a_point_too_far_off_to_hear_takes_no_voice(float distance, float volume, bool played)
+    {
+        new GameObject("camera").AddComponent<AudioListener>();
+        AudioSource.PlayClipAtPoint(Clip("distant gun", 2f), new Vector3(0, 0, distance), volume);
+        Assert.Equal(played ? 1 : 0, audio.ActiveVoices);
+    }
+
     [Fact]
     public void The_most_recently_enabled_listener_hears_and_none_means_no_fading()
     {

@@ -11,11 +11,13 @@ public class CollisionTests
     /// <summary>Steers its body every step the way the flight model does on the runway: turns it a little and imposes its velocity.</summary>
     sealed class Taxi : Component
     {
+        public float Speed = 1f;
+
         protected override void FixedUpdate()
         {
             var body = GetComponent<Rigidbody>()!;
             body.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.01f);
-            body.AddForce(new Vector3(0f, 0f, 1f) - body.Velocity, ForceMode.VelocityChange);
+            body.AddForce(new Vector3(0f, 0f, Speed) - body.Velocity, ForceMode.VelocityChange);
         }
     }
 
@@ -68,20 +70,24 @@ public class CollisionTests
         Assert.Equal(stays, groundLog.Of("CollisionStay").Select(e => e.Step));
     }
 
-    [Fact]
-    public void A_body_turned_and_driven_by_hand_every_step_keeps_one_lasting_contact()
+    // At a landing roll's speed the solver breaks each contact within the step that makes it; the
+    // contact still lasts.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(30f)]
+    public void A_body_turned_and_driven_by_hand_every_step_keeps_one_lasting_contact(float speed)
     {
         using var scene = new PhysicsScene();
         scene.Ground();
         var (crate, log) = Crate(scene, new Vector3(0f, 0.5f, 0f));
-        crate.AddComponent<Taxi>();
+        crate.AddComponent<Taxi>().Speed = speed;
 
         scene.RunSteps(100);
 
         var enter = Assert.Single(log.Of("CollisionEnter"));
         Assert.Empty(log.Of("CollisionExit"));
         Assert.Equal(Enumerable.Range(enter.Step + 1, scene.Steps - enter.Step - 1), log.Of("CollisionStay").Select(e => e.Step));
-        Assert.InRange(crate.Transform.Position.Z, 1.5f, 2.1f);
+        Assert.InRange(crate.Transform.Position.Z, 1.5f * speed, 2.1f * speed);
         Assert.Equal(0.5f, crate.Transform.Position.Y, 0.03f);
     }
 

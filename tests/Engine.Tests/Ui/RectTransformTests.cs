@@ -63,6 +63,19 @@ public class RectTransformTests
     }
 
     [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(800, 600, 0.416667f)] // 4:3: the width ratio, so the 1920 reference pixels across fit
+    [InlineData(2560, 1080, 1f)] // 21:9: the height ratio, so the 1080 down fit
+    [InlineData(3840, 2160, 2f)]
+    public void An_expanding_canvas_keeps_the_whole_reference_box_on_screen(int width, int height, float expected)
+    {
+        _ = new TestWorld();
+        var canvas = new GameObject("c").AddComponent<Canvas>();
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        Assert.Equal(expected, canvas.ScaleFactor(width, height), 4);
+    }
+
+    [Theory]
     [InlineData(1920, 1080, 1660, 940, 200, 80)]
     [InlineData(2560, 1440, 2213.333, 1253.333, 266.667, 106.667)]
     [InlineData(1000, 1000, 819.444, 902.778, 138.889, 55.556)]

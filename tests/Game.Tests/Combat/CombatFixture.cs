@@ -1,5 +1,8 @@
 using System.Numerics;
+using BrennicKit;
 using Engine.Core;
+using Engine.Input;
+using Game.Kits.Weapons;
 
 namespace Game.Tests.Combat;
 
@@ -14,6 +17,11 @@ public sealed class CombatFixture
     public CombatFixture(Action build, int seed = 1234)
     {
         GameRandom.Seed(seed);
+        // The kit's holders outlive a world; a test starts with none of an earlier test's pieces.
+        Brennic.AIPool = null;
+        BrennicGame.gameManager = null;
+        BrennicGame.gameUI = null;
+        BrennicGame.playerController = null;
         Game = new GameHarness();
         Game.World.Scenes.Add(SceneName, _ => build());
         Game.Load(SceneName);
@@ -22,6 +30,8 @@ public sealed class CombatFixture
     public GameHarness Game { get; }
 
     public float Now => Time.GameTime;
+
+    public ScriptedInput Input => InputState.For(Game.World).Scripted;
 
     public int CountTagged(string tag) => Game.World.ActiveScene.FindAllByTag(tag).Length;
 
@@ -45,5 +55,32 @@ public sealed class CombatFixture
         if (scale is { } s) go.Transform.LocalScale = s;
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>
+    /// A plane for the pilot tests: flight model and weapon controller with one counting weapon, no
+    /// body, so it stays where the test puts it while the pilot decides.
+    /// </summary>
+    public static (GameObject Plane, FlightSystem Flight, CountingWeapon Gun) Plane(string name, Vector3 position, string tag = "Enemy")
+    {
+        var plane = new GameObject(name) { Tag = tag };
+        plane.Transform.Position = position;
+        var flight = plane.AddComponent<FlightSystem>();
+        var weapons = plane.AddComponent<WeaponController>();
+        var gun = plane.AddComponent<CountingWeapon>();
+        weapons.Weapons.Add(gun);
+        return (plane, flight, gun);
+    }
+}
+
+/// <summary>A weapon that only counts its launches.</summary>
+public sealed class CountingWeapon : Weapon
+{
+    public int Launches;
+
+    public override bool Launch(GameObject shooter)
+    {
+        Launches++;
+        return true;
     }
 }

@@ -25,16 +25,21 @@ public class LoadingBarTests
     }
 
     [Fact]
-    public void The_bar_shows_plain_numbers_then_98_percent_in_the_frame_it_is_full()
+    public void The_bar_shows_numbers_with_the_percent_sign_then_98_percent_in_the_frame_it_is_full()
     {
         OpenLevelLoading(GameModes.Wash.Name);
         var bar = game.Find("full").GetComponent<Image>()!;
         var shown = new List<string>();
+        var signed = new List<bool>();
         while (bar.FillAmount < 1f && shown.Count < 1000)
         {
             game.RunFrames(1);
             shown.Add(game.Text("percentage"));
+            signed.Add(game.IsActive("PercentSign"));
         }
+        // The sign follows the number while it counts; the full text carries its own.
+        Assert.All(signed.Take(signed.Count - 1), Assert.True);
+        Assert.False(signed[^1]);
         Assert.InRange(shown.Count, 499, 501);
         Assert.Equal(LoadingBar.FullText, shown[^1]);
         var filling = shown.Take(shown.Count - 1).ToList();

@@ -69,7 +69,7 @@ public class SceneFlowTests
             events.PointerUp(hold);
             game.RunFrames(1);
         }
-        var ring = game.Find("HoldRing").GetComponent<Image>()!;
+        var ring = game.Find("img").GetComponent<Image>()!;
         var fade = hold.GetComponent<CanvasGroup>()!;
         int frames = presses;
         while (game.IsActive("HoldToStart") && frames < 200)

@@ -36,7 +36,7 @@ public class GamePlayTests
 
         Assert.Equal(1f, level.TimeScale);
         Assert.True(level.IsActive("VehicleControls"));
-        Assert.False(level.IsActive("FlightControls"));
+        Assert.False(level.IsActive("Controls"));
         Assert.False(level.IsActive("PlayerPlane"));
         var car = level.Game.Find("Vehicle0");
         Assert.Same(car, level.Any("FlightCamera").GetComponent<FlightView>()!.Target);
@@ -53,7 +53,7 @@ public class GamePlayTests
         Assert.True(level.IsActive("FlightCamera"));
 
         level.Controller.TimeScale();
-        Assert.True(level.IsActive("FlightControls"));
+        Assert.True(level.IsActive("Controls"));
         Assert.False(level.IsActive("VehicleControls"));
         Assert.True(level.IsActive("PlayerPlane"));
         Assert.True(level.IsActive("Vehicle0"));
@@ -69,7 +69,7 @@ public class GamePlayTests
 
         Assert.Equal(1f, level.TimeScale);
         Assert.True(level.IsActive("VehicleControls"));
-        Assert.False(level.IsActive("FlightControls"));
+        Assert.False(level.IsActive("Controls"));
         Assert.False(GamePlay.controlCheck);
         Assert.False(level.IsActive("Vehicle0"));
         var car = level.Game.Find("Vehicle1");
@@ -89,13 +89,13 @@ public class GamePlayTests
         var level = new LevelFixture("Simulator", levelNumber).Load();
         Assert.Equal(1f, level.TimeScale);
         Assert.False(level.IsActive("FlightCamera"));
-        Assert.False(level.IsActive("FlightControls"));
+        Assert.False(level.IsActive("Controls"));
         Assert.False(level.IsActive("VehicleControls"));
         Assert.Equal(flown, GamePlay.controlCheck);
 
         level.Controller.TimeScaleForSimulator();
 
-        Assert.Equal(flown, level.IsActive("FlightControls"));
+        Assert.Equal(flown, level.IsActive("Controls"));
         Assert.Equal(!flown, level.IsActive("VehicleControls"));
         Assert.Equal(flown, level.IsActive("PlayerPlane"));
         Assert.True(level.IsActive("Vehicle0"));
@@ -147,8 +147,8 @@ public class GamePlayTests
     {
         var level = new LevelFixture("Stunt", "1").Load();
         GamePlay.controlCheck = flightSet;
-        level.Any(flightSet ? "FlightControls" : "VehicleControls").SetActive(true);
-        level.Any(flightSet ? "VehicleControls" : "FlightControls").SetActive(false);
+        level.Any(flightSet ? "Controls" : "VehicleControls").SetActive(true);
+        level.Any(flightSet ? "VehicleControls" : "Controls").SetActive(false);
         var vehicleCamera = level.Game.Find("VehicleCamera").GetComponent<VehicleCamera>()!;
         vehicleCamera.Enabled = false;
 
@@ -156,14 +156,14 @@ public class GamePlayTests
         level.Game.RunFrames(1);
         Assert.Equal(0f, level.TimeScale);
         Assert.True(level.IsActive("PausePanel"));
-        Assert.False(level.IsActive("FlightControls"));
+        Assert.False(level.IsActive("Controls"));
         Assert.False(level.IsActive("VehicleControls"));
 
         level.Controller.Resume();
         level.Game.RunSeconds(0.2);
         Assert.Equal(1f, level.TimeScale);
         Assert.False(level.IsActive("PausePanel"));
-        Assert.Equal(flightSet, level.IsActive("FlightControls"));
+        Assert.Equal(flightSet, level.IsActive("Controls"));
         Assert.Equal(!flightSet, level.IsActive("VehicleControls"));
         // Only the vehicle set's resume turns the vehicle camera back on.
         Assert.Equal(!flightSet, vehicleCamera.Enabled);
@@ -173,7 +173,7 @@ public class GamePlayTests
     public void A_failure_request_shows_the_level_failed_panel_two_seconds_of_game_time_later_and_freezes_the_game()
     {
         var level = new LevelFixture("Stunt", "1").Load();
-        level.Any("FlightControls").SetActive(true);
+        level.Any("Controls").SetActive(true);
 
         GamePlay.fail = true;
         level.Game.RunFrames(1);
@@ -185,7 +185,7 @@ public class GamePlayTests
         level.Game.RunSeconds(0.15);
         Assert.True(level.IsActive("LevelFailed"));
         Assert.Equal(0f, level.TimeScale);
-        Assert.False(level.IsActive("FlightControls"));
+        Assert.False(level.IsActive("Controls"));
     }
 
     [Fact]
@@ -334,7 +334,7 @@ public class GamePlayTests
         var stop = new Sprite("stop", new Texture2D("stop", 1, 1));
         var button = level.Game.Find("Pause");
         var image = button.AddComponent<Image>();
-        var hint = LevelFixture.Child("EngineHint", level.Game.Find("Hud"));
+        var hint = LevelFixture.Child("message", level.Game.Find("Hud"));
         level.Controller.start = button;
         level.Controller.run = run;
         level.Controller.stop = stop;

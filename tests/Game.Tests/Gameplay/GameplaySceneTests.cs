@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
@@ -66,7 +67,7 @@ public class GameplaySceneTests
         var row = GameModes.Wash.Levels[1];
         Assert.Equal(0f, game.World.Clock.TimeScale);
         Assert.True(game.IsActive("MsgWash"));
-        Assert.Equal(row.Brief, game.Text("MsgWashNote"));
+        Assert.Equal(row.Brief, game.Text("MessagePanel"));
         Assert.False(game.IsActive("Vehicle1"));
 
         game.Click(nameof(GamePlay.TimeScale));
@@ -102,15 +103,40 @@ public class GameplaySceneTests
         Assert.Equal(GamePlay.NightLight, game.Find("Dlight").GetComponent<Light>()!.Intensity);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void The_simulator_introduction_flies_along_the_route_toward_the_goal(int level)
+    {
+        var game = Play(SceneNames.Simulator, level);
+        var row = GameModes.Simulator.Levels[level - 1];
+        var camera = game.Find("unactiveObject").Transform;
+        var goal = row.Route[^1] with { Y = 0f };
+        float Flat(Vector3 p) => Vector3.Distance(p with { Y = 0f }, goal);
+        var seen = new List<Vector3> { camera.Position };
+        for (int i = 0; i < 5; i++)
+        {
+            game.RunSeconds(0.55);
+            seen.Add(camera.Position);
+        }
+        // From over the start to over the goal, moving all the while, and high enough to show the road.
+        float height = camera.GameObject.GetComponent<RouteFlyover>()!.Height;
+        var start = row.Route[0] with { Y = 0f };
+        Assert.True(Vector3.Distance(seen[0] with { Y = 0f }, start) < 2f * height, $"the flight starts {Vector3.Distance(seen[0] with { Y = 0f }, start):0} m from the start");
+        Assert.True(Flat(seen[^1]) < 2f * height, $"the flight ends {Flat(seen[^1]):0} m from the goal");
+        for (int i = 1; i < seen.Count; i++) Assert.True(Vector3.Distance(seen[i], seen[i - 1]) > 1f, $"the camera stood still at step {i}");
+        Assert.All(seen, p => Assert.True(p.Y >= 35f, $"the camera at {p} is too low to show the route"));
+    }
+
     [Fact]
     public void A_simulator_level_opens_on_its_route_then_offers_the_start()
     {
         var game = Play(SceneNames.Simulator, 3);
-        Assert.Equal("IntroCamera", Camera.Current!.Name);
-        Assert.False(game.IsActive("MsgSimulator"));
+        Assert.Equal("unactiveObject", Camera.Current!.Name);
+        Assert.False(game.IsActive("msgPanel"));
         game.RunSeconds(3.1);
-        Assert.True(game.IsActive("MsgSimulator"));
-        Assert.False(game.IsActive("IntroCamera"));
+        Assert.True(game.IsActive("msgPanel"));
+        Assert.False(game.IsActive("unactiveObject"));
 
         game.Click(nameof(GamePlay.TimeScaleForSimulator));
         Assert.True(game.IsActive("Vehicle0"));
@@ -135,7 +161,7 @@ public class GameplaySceneTests
             Assert.True(game.IsActive("Vehicle0"));
             Assert.True(System.Numerics.Vector3.Distance(GameplayScene.FreePlaySpot.Position, game.Find("Vehicle0").Transform.Position) < 0.05f);
             game.RunSeconds(10);
-            Assert.False(game.IsActive("TimeOver"));
+            Assert.False(game.IsActive("failpanel"));
         }
         finally
         {
@@ -191,5 +217,41 @@ public class GameplaySceneTests
 
         // Any object made every frame costs at least 24 bytes; the clock's new text every 60 frames costs about one.
         Assert.True(perFrame < 16, $"{perFrame} bytes a frame");
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("key")]
+    public void The_help_card_closes_on_a_press_or_a_key_before_its_three_seconds(string how)
+    {
+        var game = Play(SceneNames.Stunt, 2);
+        game.Click(nameof(GamePlay.Help));
+        game.RunFrames(2);
+        Assert.True(game.IsActive("Help2"));
+        if (how == "click") game.Click("Help2Card");
+        else game.Script("key tap Space", "frames 1");
+        game.RunFrames(1);
+        Assert.False(game.IsActive("Help2"));
+        // The HUD is pressable again at once.
+        game.Click(nameof(GamePlay.Pause));
+        Assert.True(game.IsActive("PausePanel"));
+    }
+
+    [Fact]
+    public void Wash_levels_paint_arrows_along_the_road_they_are_driven_on()
+    {
+        var game = Play(SceneNames.Wash, 2);
+        foreach (var row in GameModes.Wash.Levels)
+        {
+            var group = game.AnyObject("Level" + row.Number).Transform;
+            var arrows = group.GameObject.GetComponentsInChildren<Transform>(includeInactive: true).Where(t => t.GameObject.Name == "Arrow").ToList();
+            Assert.True(arrows.Count > 5, $"Wash {row.Number}: {arrows.Count} arrows");
+            Assert.All(arrows, arrow => Assert.True(arrow.Position.Y < 1f, $"Wash {row.Number}: an arrow in the air at {arrow.Position}"));
+            if (row.HandOver is not { } stand) continue;
+            // A level flown in shows them in its ground phase only, starting at the hand-over stand rather than back on the runway.
+            Assert.All(arrows, arrow => Assert.True(arrow.IsChildOf(group.Find("WashPhase")!), $"Wash {row.Number}: an arrow outside the ground phase"));
+            float first = Vector3.Distance(arrows[0].Position with { Y = 0f }, stand.Position with { Y = 0f });
+            Assert.True(first < 40f, $"Wash {row.Number}: the first arrow is {first:0} m from the hand-over stand");
+        }
     }
 }

@@ -41,14 +41,14 @@ public class HandOverTests
             }
         }).Load();
         level.Controller.TimeScale();
-        Assert.True(level.IsActive("FlightControls"));
+        Assert.True(level.IsActive("Controls"));
 
         level.Game.Find("PlayerPlane").Transform.Position = new Vector3(0f, 0f, 20f);
         level.Game.RunFrames(3);
 
         Assert.False(level.IsActive("PlayerPlane"));
         Assert.True(level.Any("PlayerPlane").GetComponent<Rigidbody>()!.IsKinematic);
-        Assert.False(level.IsActive("FlightControls"));
+        Assert.False(level.IsActive("Controls"));
         Assert.False(level.IsActive("FlightCamera"));
         Assert.True(level.IsActive("WashPhase"));
         Assert.True(level.IsActive("Blank"));

@@ -64,7 +64,7 @@ public class HudPressTests
         game.Click(nameof(GamePlay.Pause));
         Assert.True(game.IsActive("PausePanel"));
         var events = game.World.GetSystem<EventSystem>()!;
-        events.Click(game.Find("PauseMenu"));
+        events.Click(game.Find(nameof(GamePlay.MainMenu)));
         events.Click(game.Find(nameof(GamePlay.Pause)));
         game.RunSeconds(3);
         Assert.Equal(SceneNames.MainMenu, game.World.ActiveScene.Name);

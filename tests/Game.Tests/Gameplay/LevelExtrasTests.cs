@@ -14,7 +14,7 @@ public class LevelExtrasTests
     {
         var level = new LevelFixture("Stunt", "1", _ =>
         {
-            var intro = new GameObject("IntroCamera");
+            var intro = new GameObject("unactiveObject");
             var levelCamera = new GameObject("LevelCamera");
             levelCamera.SetActive(false);
             var message = new GameObject("Message");
@@ -28,11 +28,11 @@ public class LevelExtrasTests
         level.Game.World.Clock.TimeScale = 0.5f;
         level.Load();
         // The first frame ran the start step; the switch waits for the routine's next turn.
-        Assert.True(level.IsActive("IntroCamera"));
+        Assert.True(level.IsActive("unactiveObject"));
         Assert.False(level.IsActive("Message"));
 
         level.Game.RunFrames(1);
-        Assert.False(level.IsActive("IntroCamera"));
+        Assert.False(level.IsActive("unactiveObject"));
         Assert.True(level.IsActive("LevelCamera"));
         Assert.True(level.IsActive("Message"));
     }
@@ -43,7 +43,7 @@ public class LevelExtrasTests
         var level = new LevelFixture("Wash", "2", built =>
         {
             var ui = built.Ui;
-            var options = LevelFixture.Hidden("OptionsPanel", ui);
+            var options = LevelFixture.Hidden("option_panel", ui);
             var panel = new GameObject("set_controls").AddComponent<set_controls>();
             panel.option_panel = options;
             panel.vehicle_canvas = built.VehicleControls;
@@ -55,14 +55,14 @@ public class LevelExtrasTests
         Time.TimeScale = 1f;
 
         panel.open_panel();
-        Assert.True(level.IsActive("OptionsPanel"));
+        Assert.True(level.IsActive("option_panel"));
         Assert.False(canvas.Enabled);
         Assert.False(camera.Enabled);
         Assert.Equal(0f, level.TimeScale);
         Assert.Equal(0f, AudioListener.Volume);
 
         panel.close_panel();
-        Assert.False(level.IsActive("OptionsPanel"));
+        Assert.False(level.IsActive("option_panel"));
         Assert.True(canvas.Enabled);
         Assert.False(level.IsActive("VehicleControls"));
         Assert.Equal(1f, AudioListener.Volume);

@@ -66,7 +66,7 @@ public sealed class LevelFixture
 
     static Built Build()
     {
-        var ui = Canvas("UI", "UI");
+        var ui = Canvas("UIcanvas", "UI");
         var hud = Child("Hud", ui);
         var time = Child("time", hud);
         var timeText = Child("timeTM", time).AddComponent<Text>();
@@ -74,8 +74,8 @@ public sealed class LevelFixture
         Hidden("LevelComplete", ui);
         var failed = Hidden("LevelFailed", ui);
         Hidden("PausePanel", ui);
-        var timeOver = Hidden("TimeOver", ui);
-        Hidden("ObstacleFailed", ui);
+        var timeOver = Hidden("failpanel", ui);
+        Hidden("Failed", ui);
         var msgWash = Hidden("MsgWash", ui);
         var msgFlight = Hidden("MsgFlight", ui);
         var levelPanel = Child("LevelPanel", ui);
@@ -90,7 +90,7 @@ public sealed class LevelFixture
             locked[j] = Child($"Locked{j + 2}", levelPanel);
         }
 
-        var flightControls = Canvas("FlightControls", "Controls");
+        var flightControls = Canvas("Controls", "Controls");
         var vehicleControls = Canvas("VehicleControls", ControlSets.VehicleTag);
         var vehicleCamera = new GameObject("VehicleCamera") { Tag = VehicleTags.Camera };
         vehicleCamera.AddComponent<Camera>();

@@ -47,7 +47,7 @@ public class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
         output.WriteLine($"{mode.Name} {number} vehicle {vehicle}: {game.World.Clock.GameTime:0.0} s of {row.TimeLimit} s, route {LevelKit.Length(row.Route):0} m");
         Assert.True(finished, $"{mode.Name} level {number}: not finished; the plane stopped at {game.Find("Vehicle" + vehicle).Transform.Position}");
         Assert.True(game.IsActive("LevelComplete"));
-        Assert.False(game.IsActive("TimeOver"));
-        Assert.False(game.IsActive("ObstacleFailed"));
+        Assert.False(game.IsActive("failpanel"));
+        Assert.False(game.IsActive("Failed"));
     }
 }

@@ -20,7 +20,7 @@ public class ObstacleTests
             car.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 2f);
             var fail = car.AddComponent<LevelFail>();
             fail.Controls = built.VehicleControls;
-            fail.Failed = ui.Transform.Find("ObstacleFailed")!.GameObject;
+            fail.Failed = ui.Transform.Find("Failed")!.GameObject;
             for (int i = 1; i <= 2; i++)
             {
                 var cone = new GameObject($"Cone{i}") { Tag = LevelFail.ObstacleTag };
@@ -50,17 +50,17 @@ public class ObstacleTests
         runner.Transform.Position = new Vector3(0f, 0f, 10f);
         level.Game.RunFrames(3);
         Assert.True(LevelFail.fail);
-        Assert.True(level.IsActive("ObstacleFailed"));
+        Assert.True(level.IsActive("Failed"));
         Assert.False(level.IsActive("VehicleControls"));
         Assert.Equal(0f, AudioListener.Volume);
         Assert.Equal(1f, level.TimeScale);
 
         // A second obstacle after the failure changes nothing.
-        level.Any("ObstacleFailed").SetActive(false);
+        level.Any("Failed").SetActive(false);
         level.Any("VehicleControls").SetActive(true);
         runner.Transform.Position = new Vector3(0f, 0f, 20f);
         level.Game.RunFrames(3);
-        Assert.False(level.IsActive("ObstacleFailed"));
+        Assert.False(level.IsActive("Failed"));
         Assert.True(level.IsActive("VehicleControls"));
     }
 
@@ -76,6 +76,6 @@ public class ObstacleTests
         level.Game.RunSeconds(0.3);
         Assert.False(LevelFail.fail);
         Assert.Equal(1f, AudioListener.Volume);
-        Assert.False(level.IsActive("ObstacleFailed"));
+        Assert.False(level.IsActive("Failed"));
     }
 }

@@ -15,7 +15,7 @@ public class ParkingBayTests
             new GameObject("refuler");
             new GameObject("Ground1");
             var parking = LevelFixture.TriggerBox("Bay7", new Vector3(0f, 0f, 20f), new Vector3(6f, 3f, 6f)).AddComponent<Parking>();
-            parking.parkm = new GameObject("ParkMessage");
+            parking.parkm = new GameObject("parkm");
             var car = new GameObject("Car");
             car.AddComponent<Rigidbody>().IsKinematic = true;
             foreach (var (tag, x, z) in new[] { ("WheelFL", -1f, 1f), ("WheelFR", 1f, 1f), ("WheelRR", 1f, -1f), ("WheelRL", -1f, -1f), ("wheelFR", 0f, 0f) })
@@ -28,7 +28,7 @@ public class ParkingBayTests
         }).Load();
         var bay = level.Game.Find("Bay7").GetComponent<Parking>()!;
         Assert.False(level.IsActive("refuler"));
-        Assert.False(level.IsActive("ParkMessage"));
+        Assert.False(level.IsActive("parkm"));
         Assert.False(Parking.Success);
 
         var car = level.Game.Find("Car");
@@ -56,12 +56,12 @@ public class ParkingBayTests
         var level = new LevelFixture("Stunt", "1", _ =>
         {
             var bay = new GameObject("Bay");
-            bay.AddComponent<Parking>().parkm = new GameObject("ParkMessage");
+            bay.AddComponent<Parking>().parkm = new GameObject("parkm");
         }).Load();
         level.Game.Find("Bay").GetComponent<Parking>()!.parkme();
         level.Game.RunSeconds(4.9);
-        Assert.True(level.IsActive("ParkMessage"));
+        Assert.True(level.IsActive("parkm"));
         level.Game.RunSeconds(0.2);
-        Assert.False(level.IsActive("ParkMessage"));
+        Assert.False(level.IsActive("parkm"));
     }
 }

@@ -63,6 +63,6 @@ public class StuntGoalTests
         level.Game.RunSeconds(2);
 
         Assert.True(level.IsActive("LevelComplete"));
-        Assert.False(level.IsActive("TimeOver"));
+        Assert.False(level.IsActive("failpanel"));
     }
 }

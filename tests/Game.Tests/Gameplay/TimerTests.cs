@@ -27,13 +27,13 @@ public class TimerTests
     }
 
     [Theory]
-    [InlineData(true, "FlightControls", "VehicleControls")]
-    [InlineData(false, "VehicleControls", "FlightControls")]
+    [InlineData(true, "Controls", "VehicleControls")]
+    [InlineData(false, "VehicleControls", "Controls")]
     public void Running_out_of_time_freezes_the_game_shows_the_time_over_panel_and_hides_the_level_control_set(bool flightSet, string hidden, string leftAlone)
     {
         var level = new LevelFixture("Stunt", "1").Load();
         GamePlay.controlCheck = flightSet;
-        level.Any("FlightControls").SetActive(true);
+        level.Any("Controls").SetActive(true);
         level.Any("VehicleControls").SetActive(true);
         level.Timer.timeToCompleteLevel = 0.5f;
 
@@ -41,7 +41,7 @@ public class TimerTests
 
         Assert.True(TimeController.isTimeOver);
         Assert.Equal(0f, level.TimeScale);
-        Assert.True(level.IsActive("TimeOver"));
+        Assert.True(level.IsActive("failpanel"));
         Assert.False(level.IsActive(hidden));
         Assert.True(level.IsActive(leftAlone));
         Assert.Equal("0:0", level.Shown);
@@ -57,7 +57,7 @@ public class TimerTests
         level.Game.RunSeconds(1);
 
         Assert.False(TimeController.isTimeOver);
-        Assert.False(level.IsActive("TimeOver"));
+        Assert.False(level.IsActive("failpanel"));
         Assert.Equal(1f, level.TimeScale);
     }
 

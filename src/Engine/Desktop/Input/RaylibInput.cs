@@ -38,6 +38,10 @@ public static class RaylibInput
         (RaylibPadButton.LeftFaceRight, GamepadButtons.DPadRight),
     };
 
+    const int GamepadSlots = 4;
+
+    static int padSlot = -1;
+    static string? padName;
     static bool cursorLocked;
     static bool cursorHidden;
 
@@ -58,10 +62,30 @@ public static class RaylibInput
         ReadMouseButton(ref snapshot, MouseButton.Right, MouseButtons.Right);
         ReadMouseButton(ref snapshot, MouseButton.Middle, MouseButtons.Middle);
 
-        if (Raylib.IsGamepadAvailable(0)) snapshot.Gamepad = ReadGamepad(0);
+        int pad = FirstGamepad();
+        if (pad >= 0)
+        {
+            snapshot.Gamepad = ReadGamepad(pad);
+            snapshot.GamepadName = padName;
+        }
 
         input.Device.Submit(snapshot);
         ApplyPointer(input.PointerLock);
+    }
+
+    /// <summary>The first slot with a gamepad in it (pads plugged in while the game runs appear here), or -1; its name is read once per plug-in.</summary>
+    static int FirstGamepad()
+    {
+        int slot = -1;
+        for (int i = 0; i < GamepadSlots && slot < 0; i++)
+            if (Raylib.IsGamepadAvailable(i)) slot = i;
+        if (slot != padSlot)
+        {
+            padSlot = slot;
+            string? name = slot < 0 ? null : Raylib.GetGamepadName_(slot);
+            padName = slot < 0 ? null : string.IsNullOrWhiteSpace(name) ? "Gamepad" : name;
+        }
+        return slot;
     }
 
     static void ReadMouseButton(ref DeviceSnapshot snapshot, MouseButton button, MouseButtons flag)

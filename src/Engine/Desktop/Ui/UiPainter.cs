@@ -50,6 +50,16 @@ public static class UiPainter
             }
             DrawGraphic(graphic, item.ScreenRect, item.Scale, colour);
         }
+        if (world.GetSystem<EventSystem>()?.Navigation is { Focused: not null } focus) DrawFocusRing(focus.FocusRect, height);
+    }
+
+    /// <summary>The keyboard and gamepad focus: a bright ring just outside the widget's box.</summary>
+    static void DrawFocusRing(EngineRect rect, int screenHeight)
+    {
+        float grow = MathF.Max(3f, screenHeight / 240f);
+        var ring = new Rectangle(rect.X - grow, rect.Y - grow, rect.Width + 2 * grow, rect.Height + 2 * grow);
+        float roundness = MathF.Min(0.5f, 24f / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, grow, new Raylib_cs.Color(255, 214, 64, 255));
     }
 
     /// <summary>Draws what the world's last GUI pass recorded, in order.</summary>

@@ -25,7 +25,10 @@ public static class VehicleControlCanvasBuilder
     {
         var root = new GameObject(name) { Tag = VehicleTags.ControlCanvas };
         if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
-        root.AddComponent<Canvas>().SortOrder = 5;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = 5;
+        // The whole layout stays on screen from 4:3 to 21:9; the pedals keep to their corners.
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         var controls = root.AddComponent<VehicleControlCanvas>();
         var bottomLeft = new Vector2(0f, 1f);
         var bottomRight = new Vector2(1f, 1f);

@@ -1,0 +1,110 @@
+using Engine.Core;
+using Engine.Desktop;
+using Engine.Hosting;
+using Engine.Platform;
+
+namespace Bench;
+
+/// <summary>
+/// Many planes at once: <c>scale</c> runs 1, 10, 50 and 200 planes headless, driving (all on the same
+/// held throttle and steering, so they circle into each other) and flying (on autopilot toward a
+/// few points, where they meet), and reports each count's frame times with their tails after a
+/// warm-up of at least 10 s of game time (the planes touch by then). <c>scale window [SECONDS]</c>
+/// draws the driving field in a window (under Xvfb on a machine without a display) with no frame
+/// cap and reports frames per second, frame tails and the 3D view's drawing time for each count,
+/// SECONDS (10 by default) a count. Figures are named by kind and count: <c>scale.drive_200.frame_ms</c>.
+/// </summary>
+public sealed class ScaleBenchmark : IBenchmark
+{
+    static readonly int[] counts = { 1, 10, 50, 200 };
+    // 10 s of game time before measuring: the circling planes have met by then.
+    const int WarmUpFrames = 600;
+    const int MeasuredFrames = 600;
+    const double WindowWarmUpSeconds = 5;
+
+    public string Name => "scale";
+
+    public void Run(Report report)
+    {
+        var args = report.Arguments;
+        bool window = args.Contains("window");
+        double seconds = args.Select(a => double.TryParse(a, System.Globalization.CultureInfo.InvariantCulture, out double s) ? s : 0).FirstOrDefault(s => s > 0, 10);
+        Log.MinimumLevel = LogLevel.Warning;
+        Preferences.Store = PreferenceStore.InMemory();
+        var world = Game.GameWorld.Create();
+        foreach (bool flying in new[] { false, true })
+            foreach (int n in counts)
+                world.Scenes.Add(SceneName(flying, n), scene => ScaleScene.Build(scene, n, flying));
+        if (window) RunWindowed(report, world, seconds);
+        else RunHeadless(report, world);
+    }
+
+    static string SceneName(bool flying, int n) => (flying ? "fly_" : "drive_") + n;
+
+    static void RunHeadless(Report report, World world)
+    {
+        var host = new HeadlessHost(world);
+        var input = world.GetSystem<Engine.Input.InputState>()!.Scripted;
+        bool Frame()
+        {
+            host.RunFrame();
+            return true;
+        }
+        foreach (bool flying in new[] { false, true })
+            foreach (int n in counts)
+            {
+                string name = SceneName(flying, n);
+                SceneManager.LoadScene(name);
+                input.HoldAxis("Vertical", 1f);
+                input.HoldAxis("Horizontal", 0.6f);
+                host.Run(WarmUpFrames);
+                Report.WarmUp(Frame);
+                var samples = new FrameSamples(MeasuredFrames);
+                samples.Measure(Frame, MeasuredFrames);
+                report.Frames(samples, name + ".");
+            }
+    }
+
+    static void RunWindowed(Report report, World world, double seconds)
+    {
+        if (!DesktopHost.CanOpenWindow(out string reason))
+        {
+            report.Fail(reason);
+            return;
+        }
+        var host = new DesktopHost(world, new DesktopOptions { TargetFps = 0, VSync = false, Width = 1280, Height = 720, Title = "Airport Planes: scale benchmark" });
+        var input = world.GetSystem<Engine.Input.InputState>()!.Scripted;
+        var renderMs = new double[(int)(seconds * 2000)];
+        int renderCount = 0;
+        bool Frame()
+        {
+            bool open = host.Step();
+            if (renderCount < renderMs.Length) renderMs[renderCount++] = host.LastSceneRenderMilliseconds;
+            return open;
+        }
+        host.Open();
+        try
+        {
+            foreach (int n in counts)
+            {
+                string name = SceneName(false, n);
+                SceneManager.LoadScene(name);
+                input.HoldAxis("Vertical", 1f);
+                input.HoldAxis("Horizontal", 0.6f);
+                Report.WarmUp(Frame, WindowWarmUpSeconds);
+                renderCount = 0;
+                var samples = new FrameSamples(renderMs.Length);
+                samples.Measure(Frame, renderMs.Length, seconds);
+                report.Figure(name + ".fps", samples.FramesPerSecond, "fps");
+                report.Frames(samples, name + ".");
+                var drawn = renderMs.AsSpan(0, renderCount);
+                report.Figure(name + ".render_cpu_ms", Report.Percentile(drawn, 0.5), "ms");
+                report.Figure(name + ".render_cpu_ms_p99", Report.Percentile(drawn, 0.99), "ms");
+            }
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+}

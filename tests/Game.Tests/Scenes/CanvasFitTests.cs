@@ -1,0 +1,176 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Platform;
+using Engine.Ui;
+using Game.Defs;
+using Game.Menu;
+using Game.Settings;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>
+/// Every screen of the game laid out in the window shapes and sizes a player may have, from 4:3
+/// at 800 × 600 to 21:9 and 4K: no two widgets a player can press at the same moment overlap,
+/// and nothing drawn leaves the window. Each screen is shown as it is in play (one menu panel
+/// with its top bar, the HUD with one control set, one level screen over the HUD).
+/// </summary>
+public class CanvasFitTests
+{
+    static readonly (int Width, int Height)[] Windows = [(800, 600), (1280, 720), (1920, 1080), (2560, 1080), (3840, 2160)];
+
+    /// <summary>Screen pixels a box may stick out by, for rounding.</summary>
+    const float Slack = 1f;
+
+    [Fact]
+    public void The_intro_card_fits_every_window()
+    {
+        var game = new GameHarness().Load(SceneNames.Intro);
+        AssertFits(game, "intro");
+    }
+
+    [Fact]
+    public void Every_menu_panel_fits_every_window()
+    {
+        var game = new GameHarness().Load(SceneNames.MainMenu);
+        var canvas = game.Find("Canvas").Transform;
+        var panels = Children(canvas).Where(c => c.GetComponent<MenuPanel>() is not null).ToList();
+        Assert.NotEmpty(panels);
+        foreach (var panel in panels)
+        {
+            foreach (var other in Children(canvas)) other.SetActive(false);
+            panel.SetActive(true);
+            AssertFits(game, "menu " + panel.Name);
+        }
+    }
+
+    [Fact]
+    public void Every_settings_page_fits_every_window()
+    {
+        var game = new GameHarness().Load(SceneNames.MainMenu);
+        var canvas = game.Find("Canvas").Transform;
+        var settings = game.AnyObject("SettingsScreen").GetComponent<SettingsScreen>()!;
+        var pages = new (string Name, Action Show)[]
+        {
+            ("audio", settings.ShowAudio), ("driving controls", settings.ShowControls), ("flying controls", () => { settings.ShowControls(); settings.ShowFlying(); }),
+            ("pause and menu controls", () => { settings.ShowControls(); settings.ShowMenus(); }), ("feel", () => { settings.ShowControls(); settings.ShowFeel(); }), ("graphics", settings.ShowGraphics), ("gameplay", settings.ShowGameplay),
+        };
+        foreach (var (name, show) in pages)
+        {
+            foreach (var other in Children(canvas)) other.SetActive(false);
+            settings.OpenSettings();
+            show();
+            AssertFits(game, "settings " + name);
+        }
+    }
+
+    public static TheoryData<string> GameplayScenes() => new() { SceneNames.Wash, SceneNames.Stunt, SceneNames.Simulator };
+
+    [Theory]
+    [MemberData(nameof(GameplayScenes))]
+    public void The_hud_with_each_control_set_and_every_level_screen_fit_every_window(string scene)
+    {
+        var mode = GameModes.OfScene(scene);
+        UI_Manager.Trialbool = false;
+        var game = new GameHarness();
+        Preferences.SetString("Mode", mode.Name);
+        Preferences.SetString("Level", "1");
+        game.Load(scene);
+        var ui = game.AnyObject("UIcanvas").Transform;
+        var hud = ui.GetChild(0).GameObject;
+        var flight = game.AnyObject("Controls");
+        var vehicle = game.AnyObject("VehicleCanvas");
+        var screens = Children(ui).Skip(1).ToList();
+
+        void Show(GameObject? screen, GameObject? controls)
+        {
+            foreach (var s in screens) s.SetActive(false);
+            screen?.SetActive(true);
+            flight.SetActive(controls == flight);
+            vehicle.SetActive(controls == vehicle);
+        }
+
+        // Everything the HUD can show at once: the parking meter, the bay message and the engine hint too.
+        hud.SetActive(true);
+        foreach (var part in Children(hud.Transform)) part.SetActive(true);
+        Show(null, flight);
+        AssertFits(game, $"{mode.Name} HUD with the flight controls");
+        foreach (var steering in new[] { "ButtonsPanel", "SteeringWheelPanel", "TiltPanel" })
+        {
+            foreach (var panel in new[] { "ButtonsPanel", "SteeringWheelPanel", "TiltPanel" }) vehicle.Transform.Find(panel)!.GameObject.SetActive(panel == steering);
+            Show(null, vehicle);
+            AssertFits(game, $"{mode.Name} HUD with the vehicle controls ({steering})");
+        }
+        foreach (var screen in screens)
+        {
+            Show(screen, null);
+            AssertFits(game, $"{mode.Name} {screen.Name}");
+        }
+    }
+
+    static IEnumerable<GameObject> Children(Transform parent)
+    {
+        for (int i = 0; i < parent.ChildCount; i++) yield return parent.GetChild(i).GameObject;
+    }
+
+    static void AssertFits(GameHarness game, string what)
+    {
+        var faults = new List<string>();
+        var list = new CanvasDrawList();
+        foreach (var (width, height) in Windows)
+        {
+            list.Build(game.World.ActiveScene, width, height);
+            var items = list.Items;
+            var screen = new Rect(-Slack, -Slack, width + 2 * Slack, height + 2 * Slack);
+            foreach (var item in items)
+                if (item.Alpha > 0.01f && item.Graphic.Color.A > 0.01f && !Inside(item.ScreenRect, screen))
+                    faults.Add($"{width}x{height}: \"{item.Graphic.Name}\" at {Describe(item.ScreenRect)} leaves the window");
+
+            var pressable = Pressable(items);
+            for (int i = 0; i < pressable.Count; i++)
+            for (int j = i + 1; j < pressable.Count; j++)
+                if (Overlap(pressable[i].Rect, pressable[j].Rect) > Slack * Slack)
+                    faults.Add($"{width}x{height}: \"{pressable[i].Widget.Name}\" {Describe(pressable[i].Rect)} overlaps \"{pressable[j].Widget.Name}\" {Describe(pressable[j].Rect)}");
+        }
+        Assert.True(faults.Count == 0, $"{what}:\n" + string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>
+    /// The widgets that take presses and can be pressed now: each is the front-most hittable
+    /// thing at the middle of its box (a dimmed screen over the HUD leaves the HUD's buttons out).
+    /// </summary>
+    static List<(GameObject Widget, Rect Rect)> Pressable(IReadOnlyList<UiDrawItem> items)
+    {
+        var found = new List<(GameObject, Rect)>();
+        var seen = new HashSet<GameObject>();
+        foreach (var item in items)
+        {
+            if (!item.Hittable || HandlerOf(item.Graphic.GameObject) is not { } widget || widget != item.Graphic.GameObject || !seen.Add(widget)) continue;
+            var centre = item.ScreenRect.Center;
+            GameObject? front = null;
+            for (int i = items.Count - 1; i >= 0; i--)
+                if (items[i].Hittable && items[i].ScreenRect.Contains(centre)) { front = HandlerOf(items[i].Graphic.GameObject); break; }
+            if (front == widget) found.Add((widget, item.ScreenRect));
+        }
+        return found;
+    }
+
+    static GameObject? HandlerOf(GameObject go)
+    {
+        for (Transform? t = go.Transform; t is not null; t = t.Parent)
+            foreach (var component in t.GameObject.Components)
+                if (component is IPointerHandler && component.IsActiveAndEnabled) return t.GameObject;
+        return null;
+    }
+
+    static bool Inside(Rect box, Rect screen) =>
+        box.X >= screen.X && box.Y >= screen.Y && box.X + box.Width <= screen.X + screen.Width && box.Y + box.Height <= screen.Y + screen.Height;
+
+    static float Overlap(Rect a, Rect b)
+    {
+        float w = MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X);
+        float h = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
+        return w > 0f && h > 0f ? w * h : 0f;
+    }
+
+    static string Describe(Rect r) => $"({r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0})";
+}

@@ -1,0 +1,145 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Rendering;
+using Game.Settings;
+
+namespace Game.Tests.Settings;
+
+public class GameSettingsTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("settings-").FullName;
+
+    string PrefsFile => Path.Combine(folder, "prefs.json");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>A fresh run of the game on the prefs file: a new store and a new world, as after a restart.</summary>
+    World Run()
+    {
+        Preferences.Store = new PreferenceStore(PrefsFile);
+        var world = GameWorld.Create();
+        _ = new HeadlessHost(world);
+        return world;
+    }
+
+    static ControlAction Throttle => ControlActions.Find("Drive.Throttle")!;
+
+    [Fact]
+    public void Settings_and_a_rebinding_survive_a_restart()
+    {
+        var first = GameSettings.For(Run());
+        first.MasterVolume.Set(40);
+        first.Units.Set("knots");
+        first.InvertPitch.Set(true);
+        first.Quality.Set(0);
+        Assert.Null(first.Rebind(Throttle, BindingSlot.Key, Key.T, PadInput.None));
+
+        var world = Run();
+        var again = GameSettings.For(world);
+        Assert.Equal(40, again.MasterVolume.Value);
+        Assert.True(again.SpeedInKnots);
+        Assert.True(again.InvertPitch.IsOn);
+        Assert.Equal("Off", again.Shadows.Value);
+        Assert.Equal(0.4f, AudioSystem.For(world).Volumes.Master, 4);
+        Assert.Equal(0, GraphicsOptions.For(world).ShadowMapSize);
+
+        var input = InputState.For(world);
+        Assert.Equal(Key.T, input.Controls[Throttle].Key);
+        input.Scripted.SetKey(Key.T, true);
+        new HeadlessHost(world).RunFrame();
+        Assert.Equal(1f, input.GetAxisRaw("Vertical"));
+    }
+
+    [Fact]
+    public void Only_settings_keys_are_written()
+    {
+        var settings = GameSettings.For(Run());
+        foreach (var page in new[] { settings.Audio, settings.Controls, settings.Graphics, settings.Gameplay })
+            foreach (var setting in page) setting.Step(-1);
+        settings.Rebind(Throttle, BindingSlot.Pad, Key.None, PadInput.RightBumper);
+        settings.ResetControls();
+
+        var keys = System.Text.Json.JsonDocument.Parse(File.ReadAllText(PrefsFile)).RootElement.EnumerateObject().Select(p => p.Name).ToList();
+        Assert.NotEmpty(keys);
+        Assert.All(keys, key => Assert.StartsWith("Settings.", key));
+    }
+
+    [Theory]
+    [InlineData("Settings.MasterVolume", "150")]
+    [InlineData("Settings.MasterVolume", "-5")]
+    [InlineData("Settings.MasterVolume", "loud")]
+    [InlineData("Settings.MasterVolume", "80.5")]
+    [InlineData("Settings.Units", "miles")]
+    [InlineData("Settings.InvertPitch", "yes")]
+    [InlineData("Settings.FrameCap", "45")]
+    [InlineData("Settings.Bind.Drive.Throttle", "T,Up")]
+    [InlineData("Settings.Bind.Drive.Throttle", "Q,Up,Sideways,None")]
+    public void A_damaged_or_out_of_range_value_reads_as_the_default_with_a_log_line(string key, string stored)
+    {
+        Preferences.Store = new PreferenceStore(PrefsFile);
+        Preferences.SetString(key, stored);
+        var lines = new List<string>();
+        Action<LogLevel, string> sink = (_, line) => lines.Add(line);
+        Log.AddSink(sink);
+        GameSettings settings;
+        try
+        {
+            settings = GameSettings.For(Run());
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Contains(lines, line => line.Contains(key) && line.Contains(stored));
+        Assert.Equal(100, settings.MasterVolume.Value);
+        Assert.False(settings.SpeedInKnots);
+        Assert.False(settings.InvertPitch.IsOn);
+        Assert.Equal("60", settings.FrameCap.Value);
+        Assert.Equal(Throttle.Defaults, settings.Bindings[Throttle]);
+    }
+
+    [Fact]
+    public void The_quality_preset_sets_shadows_detail_distance_and_rain()
+    {
+        var world = Run();
+        var settings = GameSettings.For(world);
+        var graphics = GraphicsOptions.For(world);
+        foreach (var (level, shadow, detail) in new[] { (0, 0, 0), (1, 1024, 1), (2, 2048, 2) })
+        {
+            settings.Quality.Set(level);
+            Assert.Equal(shadow, graphics.ShadowMapSize);
+            Assert.Equal(detail, graphics.DetailLevel);
+        }
+        settings.Quality.Set(0);
+        Assert.Equal(1000f, graphics.DrawDistance);
+        Assert.Equal(0.25f, graphics.RainDensity, 4);
+        settings.Shadows.Set("2048");
+        Assert.Equal(2048, graphics.ShadowMapSize);
+    }
+
+    [Fact]
+    public void Reset_controls_brings_back_the_default_bindings_and_stores_them()
+    {
+        var settings = GameSettings.For(Run());
+        settings.Rebind(Throttle, BindingSlot.Key, Key.T, PadInput.None);
+        settings.MouseSensitivity.Set(200);
+        settings.ResetControls();
+
+        var again = GameSettings.For(Run());
+        Assert.Equal(Throttle.Defaults, again.Bindings[Throttle]);
+        Assert.Equal(100, again.MouseSensitivity.Value);
+    }
+
+    [Fact]
+    public void A_clashing_rebind_is_refused_and_not_stored()
+    {
+        var settings = GameSettings.For(Run());
+        var clash = settings.Rebind(Throttle, BindingSlot.Key, Key.S, PadInput.None);
+        Assert.Equal("Drive.Brake", clash?.Id);
+        Assert.Equal("", Preferences.GetString(GameSettings.BindingPrefix + Throttle.Id));
+    }
+}
