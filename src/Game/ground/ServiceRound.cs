@@ -18,17 +18,17 @@ public sealed class ServiceRound : Component
     /// <summary>The scene's planes by vehicle index (the controller's <c>Cars</c>).</summary>
     public GameObject?[] Cars = [];
     /// <summary>Each station's markers and triggers, shown only in levels that use the station.</summary>
-    public GameObject? WashBay, TireShop, MudPatch, CarWashStation;
+    public GameObject? WashBayService, TireShopService, MudPatchService, CarWashService;
 
     PlaneWash? wash;
 
     protected override void Start()
     {
         bool muddy = Services.HasFlag(LevelServices.MudPatch), carWash = Services.HasFlag(LevelServices.CarWash);
-        WashBay.SetActiveIfSet(Services.HasFlag(LevelServices.WashBay));
-        TireShop.SetActiveIfSet(Services.HasFlag(LevelServices.TireShop));
-        MudPatch.SetActiveIfSet(muddy);
-        CarWashStation.SetActiveIfSet(carWash);
+        WashBayService.SetActiveIfSet(Services.HasFlag(LevelServices.WashBay));
+        TireShopService.SetActiveIfSet(Services.HasFlag(LevelServices.TireShop));
+        MudPatchService.SetActiveIfSet(muddy);
+        CarWashService.SetActiveIfSet(carWash);
 
         var body = Cars.At(PlayedLevel.SelectedVehicle)?.Transform.Find("Body")?.GameObject;
         if (body is null) return;

@@ -157,10 +157,10 @@ public static class LevelBuilder
             var round = road.AddComponent<ServiceRound>();
             round.Services = row.Services;
             round.Cars = context.Cars;
-            round.WashBay = stations.WashBay;
-            round.TireShop = stations.TireShop;
-            round.MudPatch = stations.MudPatch;
-            round.CarWashStation = stations.CarWash;
+            round.WashBayService = stations.WashBay;
+            round.TireShopService = stations.TireShop;
+            round.MudPatchService = stations.MudPatch;
+            round.CarWashService = stations.CarWash;
         }
         var guide = road.AddComponent<ServiceGuide>();
         guide.Stops = stops.ToArray();
