@@ -56,8 +56,17 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     /// <summary>What the last frame's 3D view drew (visible, culled, triangles); null before the first frame.</summary>
     public DrawList? LastDrawList => renderer?.View;
 
-    /// <summary>Milliseconds of this thread's time the last frame spent drawing the 3D scene (the view, its shadows and sky), canvases left out.</summary>
+    /// <summary>Milliseconds the last frame spent drawing the 3D scene (the view, its shadows and sky), canvases left out.</summary>
     public double LastSceneRenderMilliseconds { get; private set; }
+
+    /// <summary>
+    /// Of <see cref="LastSceneRenderMilliseconds"/>, the milliseconds this thread worked rather than
+    /// waited: a software renderer makes it wait for its rasterising threads to fill pixels.
+    /// </summary>
+    public double LastSceneRenderCpuMilliseconds { get; private set; }
+
+    /// <summary>Where the last frame's 3D drawing time went (draw list, shadow map, solid surfaces, sky and see-through ones).</summary>
+    public RenderTimings LastRenderTimings => renderer?.Timings ?? default;
 
     /// <summary>The frame-rate panel; F3 shows and hides it.</summary>
     public StatsOverlay Stats { get; } = new();
@@ -192,7 +201,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     {
         int width = Screen.Width, height = Screen.Height;
         long start = Stopwatch.GetTimestamp();
+        double cpuStart = ThreadClock.Seconds;
         renderer!.Render(world.ActiveScene, width, height);
+        LastSceneRenderCpuMilliseconds = (ThreadClock.Seconds - cpuStart) * 1000.0;
         LastSceneRenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         PaintCanvases?.Invoke(world, width, height);
     }

@@ -44,7 +44,8 @@ public static class LevelBuilder
         public Text? WashMessageText, FlightMessageText;
     }
 
-    public readonly record struct Built(GameObject Group, GameObject Start, GameObject Help);
+    /// <summary>A level's group, its start marker, its help overlay, and the group its ground road lives in (the group itself, or a flown Wash level's ground phase).</summary>
+    public readonly record struct Built(GameObject Group, GameObject Start, GameObject Help, GameObject Road);
 
     public static Built Build(LevelRow row, Context context, Transform levels)
     {
@@ -86,7 +87,7 @@ public static class LevelBuilder
         var closer = help.GameObject.AddComponent<HelpCard>();
         help.GameObject.AddComponent<Button>().OnClick.Add(closer, nameof(HelpCard.Close));
         group.SetActive(false);
-        return new Built(group, start, help.GameObject);
+        return new Built(group, start, help.GameObject, road);
     }
 
     /// <summary>
@@ -126,7 +127,8 @@ public static class LevelBuilder
                 goal = zone.AddComponent<ParkingLotForSimulator>();
                 break;
         }
-        goal.controls = context.VehicleControls;
+        // A Simulator level flown in is parked on the flight model, so its flight controls are the set the goal puts away.
+        goal.controls = row.Flown && !context.Mode.HandsOver ? context.FlightControls : context.VehicleControls;
         goal.progress = context.Ui.MeterFill;
         goal.FullImage = context.Ui.Meter;
         return zone;

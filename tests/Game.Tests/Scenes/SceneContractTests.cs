@@ -79,6 +79,8 @@ public class SceneContractTests
 
     static bool IsGameType(Type type) => type.Assembly == typeof(GameModes).Assembly;
 
+    static bool IsArtOrKit(Type type) => type.Namespace is null || type.Namespace.StartsWith("Game.Art") || type.Namespace.StartsWith("Game.Kits");
+
     /// <summary>Every field of the game's own components (not the art's or the kits') that holds another object, as (where, field, object).</summary>
     static List<(string Where, string Field, GameObject Wired)> Wires(GameHarness game)
     {
@@ -87,9 +89,11 @@ public class SceneContractTests
             foreach (var component in owner.Components)
             {
                 var type = component.GetType();
-                if (!IsGameType(type) || type.Namespace is null || type.Namespace.StartsWith("Game.Art") || type.Namespace.StartsWith("Game.Kits")) continue;
+                if (!IsGameType(type) || IsArtOrKit(type)) continue;
                 foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
                 {
+                    // A field a game component inherits from a kit (the flight model's death effect) follows the kit's layout.
+                    if (IsArtOrKit(field.DeclaringType!)) continue;
                     var value = field.GetValue(component);
                     var wired = value as GameObject ?? (value as Component)?.GameObject;
                     if (wired is null || wired == owner) continue;
