@@ -9,6 +9,7 @@ using Game.Defs;
 using Game.Flow;
 using Game.Kits.Vehicles;
 using Game.Menu;
+using Game.Settings;
 using Game.Widgets;
 using static Game.Widgets.MenuWidgets;
 
@@ -48,9 +49,11 @@ public static class GameplayScene
         vehicleCamera.AddComponent<Camera>().Depth = 1f;
         vehicleCamera.AddComponent<VehicleCamera>();
         vehicleCamera.AddComponent<AudioListener>();
+        vehicleCamera.AddComponent<ChaseCameraSettings>();
         var flightCamera = new GameObject("FlightCamera");
         flightCamera.AddComponent<Camera>().FieldOfView = 60f;
         flightCamera.AddComponent<FlightView>();
+        flightCamera.AddComponent<ChaseCameraSettings>();
 
         var ui = GameplayCanvas.Build(mode, game, timer, options, rain);
         var flightControls = GameplayFlightControls.Build();
