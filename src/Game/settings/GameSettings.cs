@@ -124,6 +124,13 @@ public sealed class GameSettings : IWorldSystem
         return action.Defaults;
     }
 
+    /// <summary>Whether the card of controls for flying (or driving) has been shown once, ever.</summary>
+    public bool CardShown(ActionGroup group) => store.GetString(CardKey(group)) == "On";
+
+    public void MarkCardShown(ActionGroup group) => store.SetString(CardKey(group), "On");
+
+    static string CardKey(ActionGroup group) => Setting.KeyPrefix + (group == ActionGroup.Fly ? "FlyingCardShown" : "DrivingCardShown");
+
     /// <summary>The quality preset sets shadows, detail, draw distance and rain density; each can still be changed after.</summary>
     void ApplyPreset()
     {

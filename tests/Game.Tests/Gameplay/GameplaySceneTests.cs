@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrennicKit;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
@@ -8,6 +9,7 @@ using Game.Art;
 using Game.Defs;
 using Game.Flow;
 using Game.Kits.Vehicles;
+using Game.Kits.Weapons;
 using Game.Menu;
 using Game.Scenes;
 
@@ -42,10 +44,20 @@ public class GameplaySceneTests
         Assert.Single(all, o => o.CompareTag(VehicleTags.ControlCanvas));
         Assert.Single(all, o => o.Name == "FlightCamera");
         Assert.Single(all, o => o.CompareTag(AirportScenery.GroundTag) && o.GetComponent<GroundCollider>() is not null);
+        bool flown = GameModes.OfScene(scene).IsFlownLevel(1);
         for (int v = 0; v < PlaneCatalog.Count; v++)
         {
-            var plane = all.Single(o => o.Name == "Vehicle" + v);
-            Assert.NotNull(plane.GetComponent<VehicleController>());
+            // A level flown in has each plane twice: as it flies (the level's Cars) and as it drives.
+            var flying = all.Where(o => o.Name == "Vehicle" + v && o.GetComponent<FlightSystem>() is not null).ToList();
+            Assert.Equal(flown ? 1 : 0, flying.Count);
+            foreach (var flyer in flying)
+            {
+                Assert.Equal("Player", flyer.Tag);
+                Assert.NotNull(flyer.GetComponent<PlayerController>());
+                Assert.NotEmpty(flyer.GetComponent<WeaponController>()!.Weapons);
+                foreach (var wheel in VehicleTags.WheelNames) Assert.Single(flyer.GetComponentsInChildren<SphereCollider>(includeInactive: true), c => c.Name == wheel && !c.IsTrigger);
+            }
+            var plane = all.Single(o => o.Name == "Vehicle" + v && o.GetComponent<VehicleController>() is not null);
             Assert.NotNull(plane.GetComponent<LevelFail>());
             foreach (var wheel in VehicleTags.WheelNames) Assert.Single(plane.GetComponentsInChildren<SphereCollider>(includeInactive: true), c => c.Name == wheel);
             Assert.Equal(scene == SceneNames.Stunt ? "bus" : GameObject.Untagged, plane.Tag);
