@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrennicKit;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -32,6 +33,8 @@ public static class CombatPlanes
         var body = plane.AddComponent<Rigidbody>();
         body.Mass = model.Ground.Mass;
         body.UseGravity = false;
+        // The flight model turns the body by its spin, set afresh every step; drag would only shave it.
+        body.AngularDrag = 0f;
         var hints = model.Colliders;
         Box(plane.Transform, "FuselageCollider", hints.BodyCentre, hints.BodySize);
         Box(plane.Transform, "WingCollider", hints.WingCentre, hints.WingSize);
@@ -48,7 +51,7 @@ public static class CombatPlanes
         flight.SpeedYaw = tuning.SpeedYaw;
         flight.HP = tuning.HitPoints;
         flight.Effect = EffectTemplates.For(ObjectPool.For(plane.Scene), CombatArt.Explosion);
-        plane.AddComponent<FlightOnHit>();
+        plane.AddComponent<FlightOnHit>().SoundOnHit = [ClipSynth.Hit()];
         // The pool keeps one missile round template per scene; tagged before the first copies are made.
         Round.TemplateFor(ObjectPool.For(plane.Scene), WeaponCatalog.Missile).Tag = MissileTag;
         WeaponMounts.Equip(plane, WeaponCatalog.Gun, WeaponCatalog.Missile);

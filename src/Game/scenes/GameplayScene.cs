@@ -65,6 +65,10 @@ public static class GameplayScene
         vehicles.Position = FreePlaySpot.Position;
         vehicles.Rotation = Engine.Mathematics.RotationMath.Euler(new Vector3(0f, FreePlaySpot.Heading, 0f));
         var planes = GameplayVehicles.Build(vehicles, mode, ui.ObstacleFailed, vehicleControls);
+        var hud = ui.Root.Transform.GetChild(0);
+        bool services = mode.Levels.Any(row => (row.Services & LevelServices.Stations) != 0);
+        var stations = ServiceArea.Build(airport.Transform, hud, services);
+        if (services) ServiceArea.Fit(planes.Cars, stations, vehicleControls, rainObject);
         // A level flown in is played with the flying planes; the others with the drivable ones.
         var played = PlayedRow(mode);
         var flyers = played is { Flown: true } ? GameplayVehicles.BuildFlying(vehicles, played) : null;
@@ -81,6 +85,10 @@ public static class GameplayScene
             FlightControls = flightControls,
             VehicleControls = vehicleControls,
             MudPlanes = planes.MudPlanes,
+            Cars = planes.Cars,
+            Stations = stations,
+            NextLine = ServiceArea.NextLine(hud),
+            GuideArrow = ServiceArea.GuideArrow(),
         };
         if (mode.Opening == LevelOpening.StartMessage) WashMessages(context);
         if (mode.FreePlay && UI_Manager.Trialbool) FreePlayMessage(context);
