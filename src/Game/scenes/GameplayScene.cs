@@ -58,6 +58,8 @@ public static class GameplayScene
         var ui = GameplayCanvas.Build(mode, game, timer, options, rain);
         var flightControls = GameplayFlightControls.Build();
         var vehicleControls = VehicleControlCanvasBuilder.Build().GameObject;
+        flightControls.AddComponent<OnScreenControlsSwitch>();
+        vehicleControls.AddComponent<OnScreenControlsSwitch>();
 
         var vehicles = new GameObject("Vehicles").Transform;
         vehicles.Position = FreePlaySpot.Position;
