@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Game.Autoplay;
 
 /// <summary>
-/// Where a scripted driver or pilot is on its route: the leg it follows (from point
+/// Where the scripted pilot is on its route: the leg it follows (from point
 /// <see cref="Leg"/> − 1 to point <see cref="Leg"/>) and the point a given distance further
 /// along, measured on the ground plan. A route needs at least two points.
 /// </summary>
@@ -16,26 +16,14 @@ public sealed class RouteFollower(Vector3[] route)
 
     public bool OnLastLeg => Leg == Route.Length - 1;
 
-    /// <summary>Moves on to the next leg while the position is past the end of the current one.</summary>
-    public void AdvancePast(Vector3 position)
-    {
-        while (!OnLastLeg && PastLeg(position)) Leg++;
-    }
-
     /// <summary>
-    /// Moves on as <see cref="AdvancePast"/> does, and also while the position is nearer the next leg
-    /// than the current one: a plane turns wider than the route's corners and may come round to the
-    /// next leg before it has passed the end of this one.
+    /// Moves on to the next leg while the position is past the end of the current one, or nearer the
+    /// next leg than the current one: a plane turns wider than the route's corners and may come round
+    /// to the next leg before it has passed the end of this one.
     /// </summary>
     public void AdvancePastOrNearer(Vector3 position)
     {
         while (!OnLastLeg && (PastLeg(position) || Distance(position, Leg + 1) < Distance(position, Leg))) Leg++;
-    }
-
-    /// <summary>Gives up the current leg for the next one (a corner too tight to come round).</summary>
-    public void Skip()
-    {
-        if (!OnLastLeg) Leg++;
     }
 
     /// <summary>The route's point the given ground distance further along from the position's place on its leg, with the route's height there.</summary>

@@ -59,11 +59,17 @@ public static class GameplayScene
         var ui = GameplayCanvas.Build(mode, game, timer, options, rain);
         var flightControls = GameplayFlightControls.Build();
         var vehicleControls = VehicleControlCanvasBuilder.Build().GameObject;
+        flightControls.AddComponent<OnScreenControlsSwitch>();
+        vehicleControls.AddComponent<OnScreenControlsSwitch>();
 
         var vehicles = new GameObject("Vehicles").Transform;
         vehicles.Position = FreePlaySpot.Position;
         vehicles.Rotation = Engine.Mathematics.RotationMath.Euler(new Vector3(0f, FreePlaySpot.Heading, 0f));
         var planes = GameplayVehicles.Build(vehicles, mode, ui.ObstacleFailed, vehicleControls);
+        var hud = ui.Root.Transform.GetChild(0);
+        bool services = mode.Levels.Any(row => (row.Services & LevelServices.Stations) != 0);
+        var stations = ServiceArea.Build(airport.Transform, hud, services);
+        if (services) ServiceArea.Fit(planes.Cars, stations, vehicleControls, rainObject);
         // A level flown in is played with the flying planes; the others with the drivable ones.
         var played = PlayedRow(mode);
         var flyers = played is { Flown: true } ? GameplayVehicles.BuildFlying(vehicles, played) : null;
@@ -80,6 +86,10 @@ public static class GameplayScene
             FlightControls = flightControls,
             VehicleControls = vehicleControls,
             MudPlanes = planes.MudPlanes,
+            Cars = planes.Cars,
+            Stations = stations,
+            NextLine = ServiceArea.NextLine(hud),
+            GuideArrow = ServiceArea.GuideArrow(),
         };
         if (mode.Opening == LevelOpening.StartMessage) WashMessages(context);
         if (mode.FreePlay && UI_Manager.Trialbool) FreePlayMessage(context);
@@ -91,6 +101,9 @@ public static class GameplayScene
         var roads = new GameObject?[mode.Levels.Count];
         for (int i = 0; i < mode.Levels.Count; i++)
             (groups[i], starts[i], help[i], roads[i]) = LevelBuilder.Build(mode.Levels[i], context, levels);
+        // The played level's air battle, if it has patrols, flown against the flying planes.
+        if (played is { } battle && battle.Services.HasFlag(LevelServices.Patrols) && flyers is not null)
+            LevelPatrols.Build(battle, groups[battle.Number - 1]!, flyers);
         // A flown Wash level's ground phase drives the selected plane's drivable twin, waiting on the hand-over stand.
         if (played is { Flown: true, HandOver: { } stand } && mode.HandsOver)
             GameplayVehicles.StandTwin(planes.Cars[PlayedLevel.SelectedVehicle]!, roads[played.Number - 1]!, stand);
@@ -119,7 +132,7 @@ public static class GameplayScene
         timer.failpanel = ui.TimeOver;
         timer.buttonPaused = ui.StopClock;
 
-        var autoplay = new GameObject(nameof(LevelAutoplay)).AddComponent<LevelAutoplay>();
+        var autoplay = new GameObject(nameof(AutoplayKey)).AddComponent<AutoplayKey>();
         autoplay.Row = played;
         autoplay.Pilot = flyers?[PlayedLevel.SelectedVehicle]?.GetComponent<ScriptedPilot>();
 
