@@ -24,6 +24,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     bool open;
     bool closeRequested;
     string? pendingScreenshot;
+    readonly Toast toast = new();
+    bool toastScreenshot;
+    int appliedGraphics = -1;
 
     public DesktopHost(World world, DesktopOptions options)
     {
@@ -107,16 +110,23 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     public void Open()
     {
         if (open) return;
+        // The player's graphics settings choose the window, unless the command line asked for another size or fullscreen.
+        var graphics = World.GetSystem<GraphicsOptions>();
+        bool defaultSize = options.Width == new DesktopOptions().Width && options.Height == new DesktopOptions().Height;
+        int width = graphics is not null && defaultSize ? graphics.WindowWidth : options.Width;
+        int height = graphics is not null && defaultSize ? graphics.WindowHeight : options.Height;
         var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (graphics?.VSync ?? options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
+        Raylib.InitWindow(Math.Max(320, width), Math.Max(240, height), options.Title);
         Raylib.SetWindowMinSize(320, 240);
-        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
+        // A benchmark's uncapped rate (0) stands; otherwise the player's cap.
+        Raylib.SetTargetFPS(options.TargetFps == 0 ? 0 : graphics?.FrameCap ?? Math.Max(0, options.TargetFps));
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (options.Fullscreen || graphics?.Fullscreen == true) Raylib.ToggleBorderlessWindowed();
+        appliedGraphics = graphics?.Version ?? -1;
         GlExtras.Load();
         cache = new GpuCache();
         renderer = new SceneRenderer(cache);
@@ -133,6 +143,12 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         var world = World;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) Stats.Visible = !Stats.Visible;
+        if (Raylib.IsKeyPressed(KeyboardKey.F12) && pendingScreenshot is null)
+        {
+            pendingScreenshot = ScreenshotFolder.NextPath(DateTime.Now);
+            toastScreenshot = true;
+        }
+        ApplyGraphics();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         double now = clock.Elapsed.TotalSeconds;
@@ -149,7 +165,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
             if (pendingScreenshot is { } path)
             {
                 pendingScreenshot = null;
-                ScreenCapture.Save(path);
+                bool saved = ScreenCapture.Save(path);
+                if (toastScreenshot) toast.Show(saved ? "Screenshot saved to " + path : "The screenshot could not be saved (see the log)", clock.Elapsed.TotalSeconds);
+                toastScreenshot = false;
             }
             if (options.ScreenshotPath is { } finalShot && FramesDrawn >= options.ScreenshotFrames)
             {
@@ -162,6 +180,21 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
             Raylib.EndDrawing();
         }
         return !closeRequested;
+    }
+
+    /// <summary>The player changed the window's graphics settings: resize, switch fullscreen, vsync and the frame-rate cap.</summary>
+    void ApplyGraphics()
+    {
+        var graphics = World.GetSystem<GraphicsOptions>();
+        if (graphics is null || graphics.Version == appliedGraphics) return;
+        appliedGraphics = graphics.Version;
+        bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (graphics.Fullscreen != fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (!graphics.Fullscreen && (Raylib.GetScreenWidth() != graphics.WindowWidth || Raylib.GetScreenHeight() != graphics.WindowHeight))
+            Raylib.SetWindowSize(graphics.WindowWidth, graphics.WindowHeight);
+        if (graphics.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        if (options.TargetFps != 0) Raylib.SetTargetFPS(graphics.FrameCap);
     }
 
     /// <summary>Runs one frame (nothing once the window is closed).</summary>
@@ -212,5 +245,6 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     {
         PaintGui?.Invoke(world, Screen.Width, Screen.Height);
         Stats.Draw(renderer?.View, Screen.Height);
+        toast.Draw(Screen.Width, Screen.Height, clock.Elapsed.TotalSeconds);
     }
 }

@@ -81,11 +81,14 @@ public static class LevelKit
         return cones;
     }
 
-    /// <summary>Places along a route every spacing metres, lifted to a height (coins float over the road).</summary>
-    public static Vector3[] Along(IReadOnlyList<Vector3> route, float spacing, float height = 1.5f)
+    /// <summary>
+    /// Places along a route every spacing metres, lifted to a height (coins float over the road),
+    /// the first one <paramref name="first"/> metres from the start (half a spacing unless said).
+    /// </summary>
+    public static Vector3[] Along(IReadOnlyList<Vector3> route, float spacing, float height = 1.5f, float? first = null)
     {
         var places = new List<Vector3>();
-        float next = spacing * 0.5f, travelled = 0f;
+        float next = first ?? spacing * 0.5f, travelled = 0f;
         for (int i = 1; i < route.Count; i++)
         {
             var from = route[i - 1] with { Y = 0f };

@@ -14,6 +14,13 @@ public static class LevelTableStunt
     const float Edge = 21f; // cones stand on runway B's paint edges
     const float TaxiEdge = 19f; // and on the grass beside the taxiway
 
+    /// <summary>One marshal walking out to a post by the runway's edge, another pacing a round further up.</summary>
+    static readonly LevelWalk[] Marshals =
+    [
+        new([P(612f, -500f), P(630f, -490f), P(650f, -470f), P(660f, -445f)], StopsAtEnd: true),
+        new([P(665f, -300f), P(665f, -220f), P(652f, -210f), P(640f, -230f), P(640f, -300f), P(652f, -310f), P(665f, -300f)]),
+    ];
+
     static readonly LevelRow[] rows =
     [
         new()
@@ -48,6 +55,7 @@ public static class LevelTableStunt
             Goal = (T, 150f, 0f),
             Obstacles = Props(ConeLane(P(B, -620f), P(B, -80f), Edge, 50f), Gate(P(B, 45f), 0f, 6f)),
             Ramps = [new(B, -560f, 0f, 12f, 14f, 1f), new(B, -380f, 0f, 12f, 14f, 1.2f), new(B, -220f, 0f, 12f, 14f, 1.4f)],
+            BallDrops = [(B, -300f, 0f)],
             Route = Path(P(B, -640f), P(B, 0f), P(T, 0f), P(T, 150f)),
             Brief = "Three ramps up the runway, then turn left at the middle link and follow the taxiway to the goal lot.",
         },
@@ -85,6 +93,7 @@ public static class LevelTableStunt
                 Gate(P(B, 220f), 0f, 29f), ConeLane(P(B, 260f), P(B, 500f), Edge, 60f), ConeLane(P(T, 500f), P(T, 340f), TaxiEdge, 40f)),
             Ramps = [new(B, -560f, 0f, 12f, 14f, 1f), new(B, -380f, 0f, 12f, 14f, 1.3f), new(B, -150f, 0f, 12f, 14f, 1.5f),
                 new(B, 100f, 0f, 12f, 14f, 1.3f), new(B, 300f, 0f, 12f, 14f, 1.6f)],
+            BallDrops = [(B, -250f, 0f), (B, 420f, 0f)],
             Route = Path(P(B, -640f), P(B, 550f), P(T, 550f), P(T, 300f)),
             Brief = "The full runway: five ramps and two barrier gates. Turn left at the far end and come back down the taxiway.",
         },
@@ -115,6 +124,7 @@ public static class LevelTableStunt
             Ramps = [new(B, -560f, 0f, 12f, 14f, 1f), new(B, -400f, 0f, 12f, 14f, 1.2f), new(B, -200f, 0f, 12f, 14f, 1.4f), new(B, 0f, 0f, 12f, 14f, 1.6f),
                 new(B, 200f, 0f, 12f, 14f, 1.3f), new(B, 380f, 0f, 12f, 14f, 1.6f), new(T, 300f, 180f, 10f, 12f, 1.2f), new(T, 170f, 180f, 10f, 12f, 1.2f),
                 new(400f, 40f, 270f, 10f, 14f, 1.2f)],
+            BallDrops = [(B, -100f, 0f), (B, 300f, 0f)],
             Route = Path(P(B, -640f), P(B, 550f), P(T, 550f), P(T, 40f), P(200f, 40f)),
             Brief = "The grand tour: the whole runway, back down the taxiway and across the apron, over nine ramps. Go for it!",
         },
@@ -122,10 +132,16 @@ public static class LevelTableStunt
 
     public static IReadOnlyList<LevelRow> Rows { get; } = Array.AsReadOnly(WithCoinsAndGates(rows));
 
-    /// <summary>Every course carries coins along its road, one every 45 metres; from level 3 on, a checkpoint gate every 300 metres too.</summary>
+    /// <summary>
+    /// Every course carries coins along its road, one every 45 metres from 60 metres out (the
+    /// first a little way off the start line, once the run is under way); from level 3 on, a
+    /// checkpoint gate every 300 metres too; and the marshals on the grass between runway B and
+    /// its taxiway watch every run.
+    /// </summary>
     static LevelRow[] WithCoinsAndGates(LevelRow[] table) => Array.ConvertAll(table, row => row with
     {
-        Coins = Along(row.Route, 45f),
+        Coins = Along(row.Route, 45f, first: 60f),
         Gates = row.Number >= 3 ? Checkpoints(row.Route, 300f) : [],
+        Staff = Marshals,
     });
 }

@@ -240,7 +240,8 @@ public sealed partial class GamePlay : Component
     void FlyWith(FlightView view, GameObject? plane)
     {
         FlightCamera.SetActiveIfSet(true);
-        var cockpit = plane != null ? plane!.GetComponent<PlaneRig>()?.CockpitView : null;
+        var eye = plane != null ? plane!.GetComponent<PlaneRig>()?.CockpitView : null;
+        var cockpit = eye != null ? eye.GetComponentInChildren<Camera>(includeInactive: true) : null;
         if (cockpit != null && Array.IndexOf(view.Cameras, cockpit.GameObject) < 0) view.AddCamera(cockpit.GameObject);
     }
 

@@ -30,7 +30,7 @@ public static class DogfightScene
     /// <summary>Where the player's plane starts: 900 south of the centre, heading north.</summary>
     public static readonly Vector3 PlayerStart = Centre + new Vector3(0f, 0f, -900f);
 
-    static readonly string[] EnemyTargets = [CombatHud.PlayerTag, AllyTag];
+    static readonly string[] EnemyTargets = [PlaneFlying.PlayerTag, AllyTag];
     static readonly string[] AllyTargets = [CombatPlanes.EnemyTag];
 
     public static void Build(Scene scene)
@@ -64,7 +64,7 @@ public static class DogfightScene
         view.AddComponent<AudioListener>();
         var follow = view.AddComponent<FlightView>();
         follow.Target = player;
-        follow.Cameras = [player.Transform.Find(CombatHud.CockpitCameraName)?.GameObject];
+        follow.Cameras = [player.Transform.Find(PlaneFlying.CockpitCameraName)?.GameObject];
     }
 
     /// <summary>

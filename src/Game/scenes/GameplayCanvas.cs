@@ -17,8 +17,8 @@ namespace Game.Scenes;
 /// The level's screen, the canvas tagged "UI": child 0 the HUD (timer, level title, pause, help,
 /// weather, engine button, control settings and the parking meter), 1 the level-complete panel,
 /// 2 the level-failed panel, 3 the pause panel, then the time-over and obstacle panels, the
-/// level panel with its open and locked buttons, the control options, the SETTINGS screen and
-/// the start messages.
+/// level panel with its open and locked buttons, the control options, the SETTINGS screen, the
+/// card of controls and the start messages.
 /// Each level's own panels (help, message, hand-over) are added by the level builder.
 /// </summary>
 public static class GameplayCanvas
@@ -57,6 +57,7 @@ public static class GameplayCanvas
         var levels = Screen(root, "LevelPanel", "CHOOSE A LEVEL", MenuPalette.Ink, out var levelCard, new Vector2(1240f, 760f), opaque: true);
         var controls = Screen(root, "option_panel", "VEHICLE CONTROLS", MenuPalette.Ink, out var controlsCard);
         var settings = SettingsScreenBuilder.Build(root, GameSettings.For(World.Current));
+        ControlsCardBuilder.Build(root);
 
         var parts = Hud(hud, mode, game, options, rain);
 

@@ -9,6 +9,7 @@ using Game.Defs;
 using Game.Flow;
 using Game.Kits.Vehicles;
 using Game.Menu;
+using Game.Settings;
 using Game.Widgets;
 using static Game.Widgets.MenuWidgets;
 
@@ -48,18 +49,26 @@ public static class GameplayScene
         vehicleCamera.AddComponent<Camera>().Depth = 1f;
         vehicleCamera.AddComponent<VehicleCamera>();
         vehicleCamera.AddComponent<AudioListener>();
+        vehicleCamera.AddComponent<ChaseCameraSettings>();
         var flightCamera = new GameObject("FlightCamera");
         flightCamera.AddComponent<Camera>().FieldOfView = 60f;
         flightCamera.AddComponent<FlightView>();
+        flightCamera.AddComponent<ChaseCameraSettings>();
 
         var ui = GameplayCanvas.Build(mode, game, timer, options, rain);
         var flightControls = GameplayFlightControls.Build();
         var vehicleControls = VehicleControlCanvasBuilder.Build().GameObject;
+        flightControls.AddComponent<OnScreenControlsSwitch>();
+        vehicleControls.AddComponent<OnScreenControlsSwitch>();
 
         var vehicles = new GameObject("Vehicles").Transform;
         vehicles.Position = FreePlaySpot.Position;
         vehicles.Rotation = Engine.Mathematics.RotationMath.Euler(new Vector3(0f, FreePlaySpot.Heading, 0f));
         var planes = GameplayVehicles.Build(vehicles, mode, ui.ObstacleFailed, vehicleControls);
+        var hud = ui.Root.Transform.GetChild(0);
+        bool services = mode.Levels.Any(row => (row.Services & LevelServices.Stations) != 0);
+        var stations = ServiceArea.Build(airport.Transform, hud, services);
+        if (services) ServiceArea.Fit(planes.Cars, stations, vehicleControls, rainObject);
         // A level flown in is played with the flying planes; the others with the drivable ones.
         var played = PlayedRow(mode);
         var flyers = played is { Flown: true } ? GameplayVehicles.BuildFlying(vehicles, played) : null;
@@ -76,6 +85,10 @@ public static class GameplayScene
             FlightControls = flightControls,
             VehicleControls = vehicleControls,
             MudPlanes = planes.MudPlanes,
+            Cars = planes.Cars,
+            Stations = stations,
+            NextLine = ServiceArea.NextLine(hud),
+            GuideArrow = ServiceArea.GuideArrow(),
         };
         if (mode.Opening == LevelOpening.StartMessage) WashMessages(context);
         if (mode.FreePlay && UI_Manager.Trialbool) FreePlayMessage(context);
@@ -87,6 +100,9 @@ public static class GameplayScene
         var roads = new GameObject?[mode.Levels.Count];
         for (int i = 0; i < mode.Levels.Count; i++)
             (groups[i], starts[i], help[i], roads[i]) = LevelBuilder.Build(mode.Levels[i], context, levels);
+        // The played level's air battle, if it has patrols, flown against the flying planes.
+        if (played is { } battle && battle.Services.HasFlag(LevelServices.Patrols) && flyers is not null)
+            LevelPatrols.Build(battle, groups[battle.Number - 1]!, flyers);
         // A flown Wash level's ground phase drives the selected plane's drivable twin, waiting on the hand-over stand.
         if (played is { Flown: true, HandOver: { } stand } && mode.HandsOver)
             GameplayVehicles.StandTwin(planes.Cars[PlayedLevel.SelectedVehicle]!, roads[played.Number - 1]!, stand);

@@ -33,6 +33,13 @@ public static class LevelBuilder
         public required GameObject FlightControls;
         public required GameObject VehicleControls;
         public required GameObject?[] MudPlanes;
+        /// <summary>The scene's planes by vehicle index.</summary>
+        public required GameObject?[] Cars;
+        /// <summary>The service area's stations, their markers and triggers.</summary>
+        public required ServiceArea.Stations Stations;
+        /// <summary>The HUD line and the pointer that tell the player what comes next.</summary>
+        public required Text NextLine;
+        public required GameObject GuideArrow;
         /// <summary>The text of the Wash scene's ground and flight start messages (null elsewhere).</summary>
         public Text? WashMessageText, FlightMessageText;
     }
@@ -53,11 +60,16 @@ public static class LevelBuilder
 
         // A flown Wash level keeps its ground road hidden until the plane has been handed over.
         var road = row.Flown && context.Mode.HandsOver ? HandOver(row, context, group) : group;
-        Goal(row, context, road.Transform);
+        var goal = Goal(row, context, road.Transform);
         foreach (var prop in row.Obstacles) LevelDressing.Obstacle(road.Transform, prop);
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
+        foreach (var coin in row.Coins) CourseDressing.Coin(road.Transform, coin);
+        var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
+        foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);
+        foreach (var walk in row.Staff) CourseDressing.Staff(road.Transform, walk);
         if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, GroundRoute(row));
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
+        Services(row, context, road, gates, goal);
         if (row.Sky != LevelSky.Day)
         {
             var weather = group.AddComponent<LevelWeather>();
@@ -99,7 +111,7 @@ public static class LevelBuilder
     }
 
     /// <summary>The goal zone of the mode: the Stunt goal lot, or a four-wheel parking zone with the HUD's meter.</summary>
-    static void Goal(LevelRow row, Context context, Transform road)
+    static GameObject Goal(LevelRow row, Context context, Transform road)
     {
         var zone = LevelDressing.GoalZone(road, row.Goal, row.GoalSize);
         ParkingGoal goal;
@@ -107,7 +119,7 @@ public static class LevelBuilder
         {
             case GoalKind.Lot:
                 zone.AddComponent<ParkingLot>();
-                return;
+                return zone;
             case GoalKind.WashZone:
                 goal = zone.AddComponent<ParkingLotForWash>();
                 break;
@@ -119,6 +131,53 @@ public static class LevelBuilder
         goal.controls = row.Flown && !context.Mode.HandsOver ? context.FlightControls : context.VehicleControls;
         goal.progress = context.Ui.MeterFill;
         goal.FullImage = context.Ui.Meter;
+        return zone;
+    }
+
+    /// <summary>
+    /// The level's round of services and the guide through it: the stations the row names, in the
+    /// order the road passes them (the mud patch and the car wash on the east lane, the tire shop
+    /// on the south lane, the wash bay on the west lane), then the course's gates, then the goal.
+    /// Both start with the road, so a flown level's ground phase gets them at the hand-over.
+    /// </summary>
+    static void Services(LevelRow row, Context context, GameObject road, GameObject[] gates, GameObject goal)
+    {
+        var stations = context.Stations;
+        var stops = new List<GameObject>();
+        var names = new List<string>();
+        var reached = new List<bool>();
+        // The services hide their markers as their shows start; the car wash's exit, the gates and the goal stay.
+        if (row.Services.HasFlag(LevelServices.MudPatch)) Stop(stations.MudPoint, "MUD PATCH", false);
+        if (row.Services.HasFlag(LevelServices.CarWash)) Stop(stations.StationOff, "CAR WASH", true);
+        if (row.Services.HasFlag(LevelServices.TireShop)) Stop(stations.TirePoint, "TIRE SHOP", false);
+        if (row.Services.HasFlag(LevelServices.WashBay)) Stop(stations.WashPoint, "WASH BAY", false);
+        for (int i = 0; i < gates.Length; i++) Stop(gates[i], $"GATE {i + 1} OF {gates.Length}", true);
+        Stop(goal, context.Mode.Goal == GoalKind.Lot ? "THE GOAL LOT" : "PARK IN THE GREEN ZONE", true);
+
+        if ((row.Services & LevelServices.Stations) != 0)
+        {
+            var round = road.AddComponent<ServiceRound>();
+            round.Services = row.Services;
+            round.Cars = context.Cars;
+            round.WashBayService = stations.WashBay;
+            round.TireShopService = stations.TireShop;
+            round.MudPatchService = stations.MudPatch;
+            round.CarWashService = stations.CarWash;
+        }
+        var guide = road.AddComponent<ServiceGuide>();
+        guide.Stops = stops.ToArray();
+        guide.StopNames = names.ToArray();
+        guide.PassedWhenReached = reached.ToArray();
+        guide.Line = context.NextLine;
+        guide.Arrow = context.GuideArrow;
+        guide.Cars = context.Cars;
+
+        void Stop(GameObject stop, string name, bool passedWhenReached)
+        {
+            stops.Add(stop);
+            names.Add(name);
+            reached.Add(passedWhenReached);
+        }
     }
 
     /// <summary>

@@ -6,15 +6,15 @@ using Engine.Rendering;
 using Game.Art;
 using Game.Defs;
 using Game.Kits.Vehicles;
-using Game.Kits.Weapons;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// Makes a plane built by <see cref="PlaneBuilder"/> the player's flying plane: tagged "Player", a
-/// body of the model's mass on its gear, the flight model tuned from the model's row, the player's
-/// flight input and marker, the gun and the missiles, the crash check, the explosion it dies in,
-/// an engine sound that follows the throttle, and a camera at the pilot's eye.
+/// Makes a plane built by <see cref="PlaneBuilder"/> the player's flying plane: the fighting
+/// airframe of <see cref="CombatPlanes.MakeFlying"/> (body, flight model tuned from the model's
+/// row, gun and missiles, crash check, explosion), standing on solid gear whose wheel objects the
+/// zones count, tagged "Player" and flown by the player's input, with a camera at the pilot's eye
+/// and an engine note that follows the throttle.
 /// </summary>
 public static class PlaneFlying
 {
@@ -24,59 +24,48 @@ public static class PlaneFlying
     /// <summary>How the gear slides on the runway: the flight model drives the plane, the wheels only carry it.</summary>
     static readonly PhysicMaterial gearSurface = new() { Friction = 0f, Bounciness = 0f };
 
-    public static FlightSystem MakeFlying(GameObject plane, PlaneModel model)
-    {
-        plane.Tag = PlayerTag;
-        var hints = model.Colliders;
-        Box(plane, "Body", VehicleTags.Body, hints.BodyCentre, hints.BodySize);
-        Box(plane, "Wings", GameObject.Untagged, hints.WingCentre, hints.WingSize);
-        Gear(plane, hints.WheelRadius);
-
-        var body = plane.AddComponent<Rigidbody>();
-        body.Mass = model.Ground.Mass;
-        body.AngularDrag = 0f;
-        // Drawn between physics steps, so the plane and the chase view glide at any frame rate.
-        body.Interpolate = true;
-
-        var flight = plane.AddComponent<FlightSystem>();
-        Tune(flight, model.Flight);
-        flight.Effect = EffectTemplates.For(ObjectPool.For(plane.Scene), CombatArt.Explosion);
-        WeaponMounts.Equip(plane, WeaponCatalog.Gun, WeaponCatalog.Missile);
-        plane.AddComponent<FlightOnHit>().SoundOnHit = [ClipSynth.Hit()];
-        plane.AddComponent<PlayerController>();
-        plane.AddComponent<PlayerManager>();
-        plane.AddComponent<Plane_Player>();
-        plane.AddComponent<FlightEngineSound>().Engine = Engine(plane, model);
-        Cockpit(plane);
-        return flight;
-    }
-
-    /// <summary>The model's flight values onto the flight model's fields of the same meaning.</summary>
-    public static void Tune(FlightSystem flight, FlightTuning tuning)
-    {
-        flight.Speed = tuning.Speed;
-        flight.SpeedMax = tuning.SpeedMax;
-        flight.AccelerationSpeed = tuning.AccelerationSpeed;
-        flight.SpeedTakeoff = tuning.SpeedTakeoff;
-        flight.RotationSpeed = tuning.RotationSpeed;
-        flight.SpeedPitch = tuning.SpeedPitch;
-        flight.SpeedRoll = tuning.SpeedRoll;
-        flight.SpeedYaw = tuning.SpeedYaw;
-        flight.HP = tuning.HitPoints;
-    }
+    /// <summary>The camera at the pilot's eye that the flight camera can switch to.</summary>
+    public const string CockpitCameraName = "CockpitCamera";
 
     /// <summary>In front of the vehicle camera, which keeps its place for a ground phase.</summary>
     public const float CameraDepth = 2f;
 
-    // The camera at the pilot's eye ("CockpitView"), off until the player switches to it.
-    static void Cockpit(GameObject plane)
+    /// <summary>The player's plane of a level flown in: the fighting airframe, standing on its gear, flown by the player, with its engine's note.</summary>
+    public static FlightSystem MakeFlying(GameObject plane, PlaneModel model)
     {
-        if (plane.GetComponent<PlaneRig>()?.CockpitView is not { } eye) return;
-        var camera = eye.GameObject.AddComponent<Camera>();
+        var flight = CombatPlanes.MakeFlying(plane, model);
+        var body = plane.GetComponent<Rigidbody>()!;
+        // It rests on its gear on the runway; in the air the flight model's own lift keeps it up.
+        body.UseGravity = true;
+        // Drawn between physics steps, so the plane and the chase view glide at any frame rate.
+        body.Interpolate = true;
+        Gear(plane, model.Colliders.WheelRadius);
+        FlyByPlayer(plane);
+        plane.AddComponent<FlightEngineSound>().Engine = Engine(plane, model);
+        return flight;
+    }
+
+    /// <summary>
+    /// Hands a flying plane to the player: tagged "Player", the flight input, the player marker and
+    /// a camera at the pilot's eye, which it returns (null for a model without a cockpit view).
+    /// </summary>
+    public static Camera? FlyByPlayer(GameObject plane)
+    {
+        plane.Tag = PlayerTag;
+        plane.AddComponent<PlayerController>();
+        plane.AddComponent<PlayerManager>();
+        plane.AddComponent<Plane_Player>();
+        var eye = plane.GetComponent<PlaneRig>()?.CockpitView;
+        if (eye == null) return null;
+        var go = new GameObject(CockpitCameraName);
+        go.Transform.SetParent(eye, worldPositionStays: false);
+        var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 70f;
         camera.Near = 0.1f;
+        camera.Far = 3000f;
         camera.Depth = CameraDepth;
         camera.Enabled = false;
+        return camera;
     }
 
     // The wheel objects carry solid balls the plane rolls on, named and tagged as the zones count them.
@@ -90,20 +79,6 @@ public static class PlaneFlying
             ball.Radius = radius;
             ball.Material = gearSurface;
         }
-    }
-
-    static void Box(GameObject plane, string name, string tag, System.Numerics.Vector3 centre, System.Numerics.Vector3 size)
-    {
-        var holder = plane.Transform.Find(name)?.GameObject;
-        if (holder is null)
-        {
-            holder = new GameObject(name);
-            holder.Transform.SetParent(plane.Transform, worldPositionStays: false);
-        }
-        holder.Tag = tag;
-        var box = holder.AddComponent<BoxCollider>();
-        box.Center = holder.Transform.InverseTransformPoint(plane.Transform.TransformPoint(centre));
-        box.Size = size;
     }
 
     static AudioSource Engine(GameObject plane, PlaneModel model)

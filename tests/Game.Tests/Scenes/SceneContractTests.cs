@@ -22,7 +22,8 @@ namespace Game.Tests.Scenes;
 ///   the hotkeys' screen);
 /// - a telling prefix or suffix where two objects would get one name ("LevelLoadingScreen",
 ///   "FlightMessagePanel", the hand-over's "FlightPhase" and "WashPhase");
-/// - a plane, which keeps its vehicle name ("Vehicle0" ... "Vehicle4", the intro's "IntroPlane").
+/// - a plane, which keeps its vehicle name ("Vehicle0" ... "Vehicle4", the intro's "IntroPlane"),
+///   and the parts of its rig, which keep the rig's names (the tire shop's <c>TireCar</c> is a "Tyre").
 /// </summary>
 public class SceneContractTests
 {
@@ -69,6 +70,8 @@ public class SceneContractTests
         if (name == field || allFields.Contains(name)) return true;
         if (wired.GetComponent<Button>() is not null) return true;
         if (PlaneName.IsMatch(name)) return true;
+        for (var up = wired.Transform.Parent; up is not null; up = up.Parent)
+            if (PlaneName.IsMatch(up.GameObject.Name)) return true;
         foreach (var component in wired.Components)
             if (component.GetType().Name == name && IsGameType(component.GetType())) return true;
         return name.Contains(field, StringComparison.OrdinalIgnoreCase) && field.Length >= 4;
