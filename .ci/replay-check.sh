@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Seeded replays: one recorded run per mode (a level driven through the input layer and its
-# widgets), each replayed 10 times; every replay must print the recorded state hash.
+# Seeded replays: one recorded run per mode (a level the autoplayer plays through the input
+# layer and its widgets), each replayed 10 times; every replay must print the recorded state hash.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/App -c Release -v quiet -nologo >/dev/null
@@ -9,30 +9,26 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 replays=${REPLAYS:-10}
 
-# mode, level, scene, the start button of its level (none: the level runs at once)
-runs=(
-  "Wash 2 PlanewashGamePlay TimeScale"
-  "Stunt 3 PlaneStuntGamePlay -"
-  "Simulator 1 PlaneSimulatorGamePlay TimeScaleForSimulator"
-)
+# One level a mode, played by the autoplayer with a plane of its own and recorded.
+runs=("Wash:2 1" "Stunt:3 2" "Simulator:3 0")
 failures=0
 for run in "${runs[@]}"; do
-  read -r mode level scene start <<<"$run"
-  printf '{"Mode": "%s", "Level": "%s", "SelectedVehicle": 1}\n' "$mode" "$level" >"$work/$mode.json"
-  {
-    if [ "$start" != "-" ]; then echo "wait 6"; echo "click $start"; fi
-    echo "frames 30"; echo "axis Vertical 1"; echo "frames 240"; echo "axis Horizontal 0.6"; echo "key tap space"
-    echo "frames 120"; echo "button Fire1 down"; echo "axis Horizontal -1"; echo "frames 90"; echo "button Fire1 up"
-    echo "click Pause"; echo "frames 20"; echo "click Resume"; echo "axis Vertical -0.5"; echo "frames 120"
-  } >"$work/$mode.txt"
-  "${app[@]}" --prefs "$work/$mode.json" --scene "$scene" --seed 77 --record "$work/$mode.rec" --script "$work/$mode.txt" >"$work/$mode.out"
-  recorded=$(sed -n 's/^state hash: //p' "$work/$mode.out")
+  read -r level plane <<<"$run"
+  name=${level/:/-}
+  "${app[@]}" --prefs "$work/$name.json" --seed 77 --autoplay "$level" --plane "$plane" --record "$work/$name.rec" >"$work/$name.out" 2>/dev/null || true
+  recorded=$(sed -n 's/^state hash: //p' "$work/$name.out")
+  [ -n "$recorded" ] || { echo "$level: the recorded run printed no state hash"; cat "$work/$name.out"; exit 1; }
+  # The replays run side by side, each its own process.
+  for ((i = 1; i <= replays; i++)); do
+    "${app[@]}" --replay "$work/$name.rec" >"$work/$name.replay$i" 2>/dev/null &
+  done
+  wait
   same=0
   for ((i = 1; i <= replays; i++)); do
-    hash=$("${app[@]}" --replay "$work/$mode.rec" 2>/dev/null | sed -n 's/^state hash: //p')
-    [ "$hash" = "$recorded" ] && same=$((same + 1)) || echo "$mode: replay $i ended at $hash, the recording at $recorded"
+    hash=$(sed -n 's/^state hash: //p' "$work/$name.replay$i")
+    if [ "$hash" = "$recorded" ]; then same=$((same + 1)); else echo "$level: replay $i ended at $hash, the recording at $recorded"; fi
   done
-  echo "replay $mode level $level: $(grep -c '^f ' "$work/$mode.rec") frames, hash $recorded, $same of $replays replays the same"
+  echo "replay $level plane $plane: $(grep -c '^f ' "$work/$name.rec") frames, $(grep -m 1 '^autoplay ' "$work/$name.out" | sed 's/^autoplay [^:]*: //'), hash $recorded, $same of $replays replays the same"
   [ "$same" -eq "$replays" ] || failures=$((failures + 1))
 done
 [ "$failures" -eq 0 ]

@@ -6,7 +6,8 @@ namespace Bench;
 /// <summary>
 /// The desktop renderer at 1280 × 720 with no frame cap (run it under Xvfb on a machine without a
 /// display): <c>render</c> draws the field of 1,457 meshes; <c>render level MODE N</c> a gameplay
-/// level started as a player starts it, the throttle held. After a 10 s warm-up (the software
+/// level started as a player starts it, the throttle held; <c>render scene NAME</c> one of the game's
+/// scenes as it opens (such as "Dogfight", the air battle). After a 10 s warm-up (the software
 /// renderer's first seconds are slower) it reports frames per second, frame times with their tails,
 /// the 3D view's drawing time on the main thread, the bytes allocated per frame and what the last
 /// frame drew. With RENDER_BENCH_SHOT=FILE.png in the environment it also saves the frame after the
@@ -33,9 +34,7 @@ public sealed class RenderBench : IBenchmark
             });
             return;
         }
-        var world = new World();
-        world.Scenes.Add("RenderBench", RenderBenchScene.Build);
-        SceneManager.LoadScene(0);
+        var world = report.Arguments.Count > 0 && report.Arguments[0] == "scene" ? GameScene(report.Arguments) : OwnField();
         if (BenchWindow.Open(world, "render benchmark", out string reason) is not { } host)
         {
             report.Fail(reason);
@@ -49,6 +48,26 @@ public sealed class RenderBench : IBenchmark
         {
             host.Close();
         }
+    }
+
+    static World OwnField()
+    {
+        var world = new World();
+        world.Scenes.Add("RenderBench", RenderBenchScene.Build);
+        SceneManager.LoadScene(0);
+        return world;
+    }
+
+    /// <summary>The game's world opened at the named scene, on a fresh in-memory store and a fixed seed.</summary>
+    static World GameScene(IReadOnlyList<string> arguments)
+    {
+        if (arguments.Count != 2) throw new BenchmarkUsageException("render scene takes a scene's name, such as: render scene Dogfight");
+        Engine.Platform.Preferences.Store = Engine.Platform.PreferenceStore.InMemory();
+        GameRandom.Seed(20270104);
+        var world = Game.GameWorld.Create();
+        if (world.Scenes.IndexOf(arguments[1]) < 0) throw new BenchmarkUsageException($"no scene named \"{arguments[1]}\"");
+        SceneManager.LoadScene(arguments[1]);
+        return world;
     }
 
     static void Measure(Report report, DesktopHost host, Action keepGoing)

@@ -28,6 +28,16 @@ internal static class DesktopRun
                 RaylibPointer.Poll(w);
             };
         }
+        var autoplayer = session.AutoplayLevels is { } levels
+            ? new Game.Autoplay.Autoplayer(world, levels, firstLoaded: session.AutoplayPrepared) { LevelEnded = result => Console.WriteLine(result) }
+            : null;
+        if (autoplayer is not null) host.FrameStarting += _ => autoplayer.BeforeFrame();
+        else if (session.Playback is null && options.ScriptPath is null)
+        {
+            // Nobody at the controls in the menu for a minute: the game plays itself until someone is.
+            var demo = new Game.Autoplay.AttractDemo(world);
+            host.FrameStarting += w => demo.BeforeFrame(input.Device.Pending.ShowsPlayer(), w.Clock.UnscaledFrameDelta);
+        }
         host.PaintCanvases += UiPainter.DrawCanvases;
         host.PaintGui += UiPainter.DrawGui;
         host.Closing += () =>
@@ -46,6 +56,11 @@ internal static class DesktopRun
             }
             if (options.ScriptPath is string script)
                 return new AutomationRunner(host, Console.Out) { Recording = session.Recorder is not null }.RunFile(script);
+            if (autoplayer is not null)
+            {
+                while (!autoplayer.Done && host.Step()) { }
+                return autoplayer.Results.All(r => r.InTime) ? 0 : 1;
+            }
             while (host.Step()) { }
             return host.ExitCode;
         }

@@ -19,6 +19,7 @@ internal static class HeadlessRun
         }
         if (options.Monkey is var (seed, inputs))
             return new Game.Autoplay.Monkey(session.World, seed).Run(inputs, Console.Out);
+        if (session.AutoplayLevels is not null) return Autoplay(session, host);
         if (options.ScriptPath is string script)
             return new AutomationRunner(host, Console.Out) { Recording = session.Recorder is not null }.RunFile(script);
         if (options.Frames is int frames)
@@ -28,5 +29,22 @@ internal static class HeadlessRun
         }
         while (!Application.QuitRequested) host.RunFrame();
         return 0;
+    }
+
+    /// <summary>Plays the chosen levels, one line a level; 1 when one was not completed within its limit.</summary>
+    static int Autoplay(RunSession session, HeadlessHost host)
+    {
+        var autoplayer = new Game.Autoplay.Autoplayer(session.World, session.AutoplayLevels!, firstLoaded: session.AutoplayPrepared)
+        {
+            LevelEnded = result => Console.WriteLine(result),
+        };
+        while (!autoplayer.Done && !Application.QuitRequested)
+        {
+            autoplayer.BeforeFrame();
+            if (!autoplayer.Done) host.RunFrame();
+        }
+        int missed = autoplayer.Results.Count(r => !r.InTime);
+        Console.WriteLine($"autoplay: {autoplayer.Results.Count} levels played, {autoplayer.Results.Count - missed} completed within their limits, {missed} not");
+        return missed == 0 ? 0 : 1;
     }
 }

@@ -27,6 +27,10 @@ internal sealed class RunSession
     public InputRecorder? Recorder { get; private set; }
     public InputRecording? Replayed { get; private set; }
     public InputPlayback? Playback { get; private set; }
+    /// <summary>The levels --autoplay plays; null without it.</summary>
+    public List<(Game.Defs.GameMode Mode, int Level, int Plane)>? AutoplayLevels { get; private set; }
+    /// <summary>True when the first autoplayed level's choice is already in the store and its scene is the first to load (a recorded autoplay).</summary>
+    public bool AutoplayPrepared { get; private set; }
 
     /// <summary>Sets everything up; null (with a line on standard error) when the options name something that is not there.</summary>
     public static RunSession? Start(LaunchOptions options)
@@ -61,6 +65,26 @@ internal sealed class RunSession
         }
         else if (options.Monkey is not null && options.PrefsPath is null) Preferences.Store = PreferenceStore.InMemory(); // the player's progress is no monkey's business
         else Preferences.Store = new PreferenceStore(options.PrefsPath ?? PreferenceStore.DefaultPath());
+        List<(Game.Defs.GameMode Mode, int Level, int Plane)>? autoplay = null;
+        if (options.Autoplay is string choice)
+        {
+            int[] planes = options.Plane is int plane ? [plane] : options.Headless ? Enumerable.Range(0, Game.Defs.PlaneCatalog.Count).ToArray() : [0];
+            if (!Game.Autoplay.Autoplayer.TryChoose(choice, planes, out autoplay, out string problem))
+            {
+                Console.Error.WriteLine($"airport: {problem}");
+                return null;
+            }
+            if (options.RecordPath is not null)
+            {
+                if (autoplay.Count != 1)
+                {
+                    Console.Error.WriteLine("airport: --record with --autoplay records one level: name it and the plane (--autoplay Wash:3 --plane 0)");
+                    return null;
+                }
+                // A recording holds input only: the level's choice goes into the store before the recording starts.
+                Game.Autoplay.LevelAutoplay.Choose(autoplay[0].Mode, autoplay[0].Level, autoplay[0].Plane);
+            }
+        }
         // Taken before the world exists: the game reads its settings from the store as it starts.
         string startStore = Preferences.Store.Snapshot();
         if (options.Headless) LinkOpener.Launcher = start => Log.Info($"headless: not opening {string.Join(' ', start.ArgumentList)}");
@@ -71,6 +95,8 @@ internal sealed class RunSession
         world.Scenes.Add(AirfieldDemo.Name, AirfieldDemo.Build);
 
         int startScene = replay?.StartScene ?? 0;
+        bool prepared = autoplay is not null && options.RecordPath is not null;
+        if (prepared) world.Scenes.TryResolve(autoplay![0].Mode.Scene, out startScene);
         if (options.Scene is string sceneName && !world.Scenes.TryResolve(sceneName, out startScene))
         {
             var names = Enumerable.Range(0, world.Scenes.Count).Select(i => $"{i} {world.Scenes.NameOf(i)}");
@@ -79,7 +105,7 @@ internal sealed class RunSession
         }
         SceneManager.LoadScene(startScene);
 
-        var session = new RunSession(options, world, sound) { Replayed = replay };
+        var session = new RunSession(options, world, sound) { Replayed = replay, AutoplayLevels = autoplay, AutoplayPrepared = prepared };
         try
         {
             if (replay is not null) session.Playback = new InputPlayback(replay, world);

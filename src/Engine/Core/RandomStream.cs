@@ -2,8 +2,9 @@ namespace Engine.Core;
 
 /// <summary>
 /// A seeded sequence of random numbers of its own, for tools that play the game (the monkey, the
-/// autoplayer): their draws must not take numbers from <see cref="GameRandom"/>, or the game's own
-/// draws would change with what the tool does.
+/// autoplayer) and for fixed layouts made once (the trees round the airport): their draws must not
+/// take numbers from <see cref="GameRandom"/>, or the game's own draws would change with what the
+/// tool does or with how much scenery a scene builds.
 /// </summary>
 public sealed class RandomStream(int seed)
 {

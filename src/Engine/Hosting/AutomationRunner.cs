@@ -107,7 +107,7 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
     static int QueryLength(ScriptLine line, int start) => line.Words[start].Text switch
     {
         "scene" or "timescale" => 1,
-        "pref" or "prefint" or "active" or "text" or "fill" or "position" => 2,
+        "pref" or "prefint" or "active" or "text" or "fill" or "position" or "gui" => 2,
         "field" => 3,
         var other => throw new ScriptError(line.Number, $"unknown query \"{other}\""),
     };

@@ -155,11 +155,11 @@ public static class AirportScenery
             Wall(root, "FenceLine", (from + to) * 0.5f + new Vector3(0f, 1.2f, 0f), VectorMath.HeadingOf(to - from), new Vector3(0.3f, 2.4f, Vector3.Distance(from, to)));
         }
 
-        var random = new Random(17);
+        var random = new RandomStream(17); // the same woods every run, whatever the game's seed
         for (int i = 0; i < 220; i++)
         {
-            float t = (float)random.NextDouble();
-            float outward = 20f + (float)random.NextDouble() * WoodsDepth;
+            float t = random.Range(0f, 1f);
+            float outward = 20f + random.Range(0f, 1f) * WoodsDepth;
             Vector3 at = (i % 4) switch
             {
                 0 => new Vector3(FenceWest - outward, 0f, FenceSouth + t * (FenceNorth - FenceSouth)),
@@ -168,7 +168,7 @@ public static class AirportScenery
                 _ => new Vector3(FenceWest + t * (FenceEast - FenceWest), 0f, FenceNorth + outward),
             };
             var kind = (TreeKind)(i % 3);
-            Tree(root, at, kind, 0.8f + (float)random.NextDouble() * 0.7f, (float)random.NextDouble() * 360f);
+            Tree(root, at, kind, 0.8f + random.Range(0f, 1f) * 0.7f, random.Range(0f, 1f) * 360f);
         }
         // A row of poplars along the landside of the terminal.
         for (float x = TerminalCentre.X - TerminalSize.X * 0.5f; x <= TerminalCentre.X + TerminalSize.X * 0.5f; x += 34f)

@@ -25,7 +25,9 @@ public static class CombatHud
         manager.AddComponent<GameManager>();
         var display = new GameObject(nameof(GameUI));
         display.Transform.SetParent(parent, worldPositionStays: false);
-        return display.AddComponent<GameUI>();
+        var ui = display.AddComponent<GameUI>();
+        ui.Logo = CombatMarks.Logo();
+        return ui;
     }
 
     /// <summary>
