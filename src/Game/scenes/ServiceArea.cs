@@ -69,10 +69,12 @@ public static class ServiceArea
     static Bay BuildWashBay(Transform area, bool live)
     {
         var parts = Art.WashBay.Build(area, AirportMap.WashBay, 0f, BayWidth, BayLength);
-        ShowClips.Pivot(parts.Sprinklers, PlaneWash.Sprinklers, ShowClips.Sprinklers);
+        var sprinklers = ShowClips.Pivot(parts.Sprinklers, PlaneWash.Sprinklers, ShowClips.Sprinklers);
         var water = ShowClips.Pivot(parts.Spray, PlaneWash.UpWaterTag, ShowClips.Water, playing: true);
         water.Tag = PlaneWash.UpWaterTag;
         water.SetActive(live);
+        // The sprinkler rows run across the bay, so their falling water faces a driver coming in.
+        foreach (var across in new[] { sprinklers, water }) across.Transform.LocalRotation = RotationMath.Euler(0f, 90f, 0f);
         for (int i = 0; i < parts.Washers.Length; i++)
         {
             ShowClips.Pivot(parts.Washers[i], PlaneWash.Washers[i], ShowClips.Washer);
