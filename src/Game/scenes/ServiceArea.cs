@@ -107,6 +107,8 @@ public static class ServiceArea
         var at = AirportMap.TireShop;
         var ahead = AirportMap.DirectionOf(heading);
         var parts = TireShopArt.Build(area, at, heading, ShopWidth, ShopDepth);
+        // The spare tyres stand along the shop's side, clear of the plane's way through.
+        parts.Racks.Transform.SetLocalPositionAndRotation(new Vector3(ShopWidth * 0.5f - 1.2f, 0f, 0f), RotationMath.Euler(0f, 90f, 0f));
         var stand = ShowClips.Pivot(parts.Stand, "stand", ShowClips.Stand);
         var changer = ShowClips.Pivot(parts.Changers[0], "changer", ShowClips.Changer);
         var changer1 = ShowClips.Pivot(parts.Changers[1], "changer1", ShowClips.Changer);

@@ -101,11 +101,14 @@ public class ServiceLevelTests
         var walker = game.Find("CharterScript").Transform;
         var walkerStart = walker.Position;
         var lit = new List<int>();
+        var line = game.Find("NextLine").GetComponent<Text>()!;
+        var lines = new List<string>();
 
         bool finished = new RouteDriver(game, row.Route).DriveUntil(() =>
         {
             int shown = Array.FindIndex(glows, g => g.ActiveSelf);
             if (lit.Count == 0 || lit[^1] != shown) lit.Add(shown);
+            Seen.Note(lines, line.Value);
             return Preferences.GetString("StuntLevel4") != "";
         }, row.TimeLimit + 5);
         game.RunSeconds(1.5);
@@ -115,6 +118,7 @@ public class ServiceLevelTests
         Assert.InRange(coins, row.Coins.Length / 2, row.Coins.Length);
         Assert.Equal(100 + CoinCollect.Worth * coins, Preferences.GetInt("Score"));
         Assert.Equal(Enumerable.Range(0, row.Gates.Length), lit);
+        Assert.Equal([.. Enumerable.Range(1, row.Gates.Length).Select(i => $"NEXT: GATE {i} OF {row.Gates.Length}"), "NEXT: THE GOAL LOT"], lines.Where(l => l != ""));
         Assert.True(glows[^1].ActiveSelf);
         Assert.True(ball.Position.Y < ballHeight - 1f, $"the ball stayed at {ball.Position}");
         Assert.True(System.Numerics.Vector3.Distance(walker.Position, walkerStart) > 5f);
