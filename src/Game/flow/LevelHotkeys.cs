@@ -1,4 +1,5 @@
 using Engine.Core;
+using BrennicKit;
 using Engine.Input;
 
 namespace Game.Flow;
@@ -8,6 +9,7 @@ namespace Game.Flow;
 /// running level and resumes a paused one. While any other panel of the level's screen is up (a
 /// start message, an end panel, the level panel or the settings over the pause panel, the
 /// options) or the level waits frozen, Escape does nothing here: those panels' back buttons take it.
+/// In a level with an air battle Escape belongs to the combat display, which has its own pause.
 /// </summary>
 public sealed class LevelHotkeys : Component
 {
@@ -18,6 +20,7 @@ public sealed class LevelHotkeys : Component
     protected override void Update()
     {
         if (Game is null || Screen is null || !InputLayer.GetKeyDown(Key.Escape)) return;
+        if (BrennicGame.gameUI is { } combat && combat != null && combat.IsActiveAndEnabled && combat.GameObject.Scene == GameObject.Scene) return;
         var panels = Screen.Transform;
         bool paused = panels.GetChild(LevelPanels.PauseIndex).GameObject.ActiveSelf;
         for (int i = 1; i < panels.ChildCount; i++)

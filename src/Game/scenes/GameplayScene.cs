@@ -58,6 +58,8 @@ public static class GameplayScene
         var ui = GameplayCanvas.Build(mode, game, timer, options, rain);
         var flightControls = GameplayFlightControls.Build();
         var vehicleControls = VehicleControlCanvasBuilder.Build().GameObject;
+        flightControls.AddComponent<OnScreenControlsSwitch>();
+        vehicleControls.AddComponent<OnScreenControlsSwitch>();
 
         var vehicles = new GameObject("Vehicles").Transform;
         vehicles.Position = FreePlaySpot.Position;
@@ -98,6 +100,9 @@ public static class GameplayScene
         var roads = new GameObject?[mode.Levels.Count];
         for (int i = 0; i < mode.Levels.Count; i++)
             (groups[i], starts[i], help[i], roads[i]) = LevelBuilder.Build(mode.Levels[i], context, levels);
+        // The played level's air battle, if it has patrols, flown against the flying planes.
+        if (played is { } battle && battle.Services.HasFlag(LevelServices.Patrols) && flyers is not null)
+            LevelPatrols.Build(battle, groups[battle.Number - 1]!, flyers);
         // A flown Wash level's ground phase drives the selected plane's drivable twin, waiting on the hand-over stand.
         if (played is { Flown: true, HandOver: { } stand } && mode.HandsOver)
             GameplayVehicles.StandTwin(planes.Cars[PlayedLevel.SelectedVehicle]!, roads[played.Number - 1]!, stand);

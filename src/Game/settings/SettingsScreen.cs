@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
+using Game.Widgets;
 
 namespace Game.Settings;
 
@@ -18,6 +19,8 @@ public sealed class SettingsScreen : Component
 
     public GameObject? AudioPage, ControlsPage, GraphicsPage, GameplayPage;
     public GameObject? DrivingPart, FlyingPart, MenuPart, FeelPart;
+    /// <summary>The tabs of the pages and of the controls page's parts, in the order of their pages; the shown one is lit.</summary>
+    public Image?[] PageTabs = [], PartTabs = [];
     public Text? Prompt;
     public Text? GamepadLine;
     public BindingCell[] Cells = [];
@@ -158,15 +161,17 @@ public sealed class SettingsScreen : Component
         if (Prompt is not null) Prompt.Value = text;
     }
 
-    void ShowPage(GameObject? page)
-    {
-        EndCapture();
-        foreach (var each in new[] { AudioPage, ControlsPage, GraphicsPage, GameplayPage }) each?.SetActive(each == page);
-    }
+    void ShowPage(GameObject? page) => ShowOne(page, [AudioPage, ControlsPage, GraphicsPage, GameplayPage], PageTabs);
 
-    void ShowPart(GameObject? part)
+    void ShowPart(GameObject? part) => ShowOne(part, [DrivingPart, FlyingPart, MenuPart, FeelPart], PartTabs);
+
+    void ShowOne(GameObject? shown, GameObject?[] all, Image?[] tabs)
     {
         EndCapture();
-        foreach (var each in new[] { DrivingPart, FlyingPart, MenuPart, FeelPart }) each?.SetActive(each == part);
+        for (int i = 0; i < all.Length; i++)
+        {
+            all[i]?.SetActive(all[i] == shown);
+            if (i < tabs.Length && tabs[i] is { } tab) tab.Color = all[i] == shown ? MenuPalette.Action : MenuPalette.Quiet;
+        }
     }
 }

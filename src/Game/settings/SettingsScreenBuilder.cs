@@ -24,8 +24,8 @@ public static class SettingsScreenBuilder
         var root = Fill(canvas, "SettingsScreen");
         var screen = root.AddComponent<SettingsScreen>();
         var s = root.Transform;
-        // Nearly opaque: the screen reads the same over the menu and over a paused level.
-        Backdrop(s, "SettingsBackdrop", MenuPalette.DeepGlass with { A = 0.97f });
+        // Opaque: the screen reads the same over the menu and over a paused level.
+        Backdrop(s, "SettingsBackdrop", MenuPalette.DeepGlass with { A = 1f });
         var back = Button(s, nameof(SettingsScreen.CloseSettings), "BACK", TopLeft, new Vector2(40f, 30f), new Vector2(240f, 90f), MenuPalette.Quiet, 36,
             (screen, nameof(SettingsScreen.CloseSettings)));
         root.AddComponent<MenuFocus>().Back = back;
@@ -36,8 +36,9 @@ public static class SettingsScreenBuilder
             (nameof(SettingsScreen.ShowAudio), "AUDIO"), (nameof(SettingsScreen.ShowControls), "CONTROLS"),
             (nameof(SettingsScreen.ShowGraphics), "GRAPHICS"), (nameof(SettingsScreen.ShowGameplay), "GAMEPLAY"),
         };
+        screen.PageTabs = new Image?[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)
-            Button(s, tabs[i].Method, tabs[i].Caption, Top, new Vector2((i - 1.5f) * (TabSize.X + 30f), 150f), TabSize, MenuPalette.Action, 34, (screen, tabs[i].Method));
+            screen.PageTabs[i] = Button(s, tabs[i].Method, tabs[i].Caption, Top, new Vector2((i - 1.5f) * (TabSize.X + 30f), 150f), TabSize, MenuPalette.Quiet, 34, (screen, tabs[i].Method)).GetComponent<Image>();
 
         screen.AudioPage = Page(s, "AudioPage", settings.Audio, RowsTop);
         screen.GraphicsPage = Page(s, "GraphicsPage", settings.Graphics, RowsTop);
@@ -46,8 +47,8 @@ public static class SettingsScreenBuilder
         screen.Prompt = Label(s, "SettingsPrompt", "", 30, Bottom, new Vector2(0f, -10f), new Vector2(1400f, 50f), colour: MenuPalette.Gold, bold: true);
 
         // As it opens: the audio page, and the driving part of the controls page.
-        foreach (var hidden in new[] { screen.GraphicsPage, screen.GameplayPage, screen.ControlsPage, screen.FlyingPart, screen.MenuPart, screen.FeelPart })
-            hidden!.SetActive(false);
+        screen.ShowAudio();
+        screen.ShowDriving();
         root.SetActive(false);
         return screen;
     }
@@ -85,8 +86,9 @@ public static class SettingsScreenBuilder
             (nameof(SettingsScreen.ShowDriving), "DRIVING"), (nameof(SettingsScreen.ShowFlying), "FLYING"),
             (nameof(SettingsScreen.ShowMenus), "PAUSE & MENUS"), (nameof(SettingsScreen.ShowFeel), "FEEL"),
         };
+        owner.PartTabs = new Image?[parts.Length];
         for (int i = 0; i < parts.Length; i++)
-            Button(p, parts[i].Method, parts[i].Caption, Top, new Vector2((i - 1.5f) * 300f, 250f), new Vector2(280f, 64f), MenuPalette.Quiet, 28, (owner, parts[i].Method));
+            owner.PartTabs[i] = Button(p, parts[i].Method, parts[i].Caption, Top, new Vector2((i - 1.5f) * 300f, 250f), new Vector2(280f, 64f), MenuPalette.Quiet, 28, (owner, parts[i].Method)).GetComponent<Image>();
 
         var cells = new List<BindingCell>();
         owner.DrivingPart = BindingTable(p, "DrivingPart", owner, cells, ActionGroup.Drive);
