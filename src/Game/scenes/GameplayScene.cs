@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Art;
+using Game.Autoplay;
 using BrennicKit;
 using Game.Defs;
 using Game.Flow;
@@ -130,6 +131,10 @@ public static class GameplayScene
         timer.timeToCompleteLevel = 180f;
         timer.failpanel = ui.TimeOver;
         timer.buttonPaused = ui.StopClock;
+
+        var autoplay = new GameObject(nameof(AutoplayKey)).AddComponent<AutoplayKey>();
+        autoplay.Row = played;
+        autoplay.Pilot = flyers?[PlayedLevel.SelectedVehicle]?.GetComponent<ScriptedPilot>();
 
         var keys = game.GameObject.AddComponent<LevelHotkeys>();
         keys.Game = game;
