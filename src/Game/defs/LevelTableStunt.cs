@@ -38,14 +38,15 @@ public static class LevelTableStunt
         new()
         {
             Number = 2,
-            Start = (B, -640f, 0f),
+            // From the runway's north end this time, heading south: two humps, a barrier gate and a first jump.
+            Start = (B, 640f, 180f),
             TimeLimit = 95,
-            Goal = (B, -60f, 0f),
+            Goal = (B, 60f, 180f),
             GoalSize = new(30f, 30f),
-            Obstacles = Props(ConeLane(P(B, -620f), P(B, -460f), Edge, 40f), Gate(P(B, -430f), 0f, 29f), ConeLane(P(B, -400f), P(B, -100f), Edge, 50f)),
-            Ramps = [new(B, -540f, 0f, 12f, 14f, 1f), new(B, -330f, 0f, 12f, 14f, 1.3f)],
-            Route = Path(P(B, -640f), P(B, -60f)),
-            Brief = "Two ramps and a barrier gate stand between you and the goal lot. Line up and go!",
+            Obstacles = Props(ConeLane(P(B, 620f), P(B, 460f), Edge, 40f), Gate(P(B, 430f), 180f, 29f), ConeLane(P(B, 400f), P(B, 100f), Edge, 50f)),
+            Ramps = [new(B, 540f, 180f, 12f, 14f, 1f), new(B, 330f, 180f, 12f, 14f, 1.3f), new(B, 220f, 180f, 10f, 14f, 1f) { Kicker = true }],
+            Route = Path(P(B, 640f), P(B, 60f)),
+            Brief = "Down the runway from its north end: two ramps, a barrier gate and your first jump. Line up and go!",
         },
         new()
         {
@@ -54,10 +55,11 @@ public static class LevelTableStunt
             TimeLimit = 130,
             Goal = (T, 150f, 0f),
             Obstacles = Props(ConeLane(P(B, -620f), P(B, -80f), Edge, 50f), Gate(P(B, 45f), 0f, 6f)),
-            Ramps = [new(B, -560f, 0f, 12f, 14f, 1f), new(B, -380f, 0f, 12f, 14f, 1.2f), new(B, -220f, 0f, 12f, 14f, 1.4f)],
+            Ramps = [new(B, -610f, 0f, 8f, 14f, 0.8f) { Kicker = true }, new(B, -560f, 0f, 12f, 14f, 1f), new(B, -380f, 0f, 12f, 14f, 1.2f),
+                new(B, -220f, 0f, 10f, 14f, 1.2f) { Kicker = true }],
             BallDrops = [(B, -300f, 0f)],
             Route = Path(P(B, -640f), P(B, 0f), P(T, 0f), P(T, 150f)),
-            Brief = "Three ramps up the runway, then turn left at the middle link and follow the taxiway to the goal lot.",
+            Brief = "A jump off the line, ramps up the runway and a bigger jump, then turn left at the middle link and follow the taxiway to the goal lot.",
         },
         new()
         {
@@ -91,11 +93,11 @@ public static class LevelTableStunt
             Goal = (T, 300f, 180f),
             Obstacles = Props(ConeLane(P(B, -620f), P(B, -80f), Edge, 60f), Gate(P(B, -20f), 0f, 29f), ConeLane(P(B, 40f), P(B, 180f), Edge, 60f),
                 Gate(P(B, 220f), 0f, 29f), ConeLane(P(B, 260f), P(B, 500f), Edge, 60f), ConeLane(P(T, 500f), P(T, 340f), TaxiEdge, 40f)),
-            Ramps = [new(B, -560f, 0f, 12f, 14f, 1f), new(B, -380f, 0f, 12f, 14f, 1.3f), new(B, -150f, 0f, 12f, 14f, 1.5f),
-                new(B, 100f, 0f, 12f, 14f, 1.3f), new(B, 300f, 0f, 12f, 14f, 1.6f)],
+            Ramps = [new(B, -600f, 0f, 10f, 14f, 1.2f) { Kicker = true }, new(B, -380f, 0f, 12f, 14f, 1.3f), new(B, -150f, 0f, 12f, 14f, 1.5f),
+                new(B, 100f, 0f, 10f, 14f, 1.4f) { Kicker = true }, new(B, 300f, 0f, 10f, 14f, 1.6f) { Kicker = true }],
             BallDrops = [(B, -250f, 0f), (B, 420f, 0f)],
             Route = Path(P(B, -640f), P(B, 550f), P(T, 550f), P(T, 300f)),
-            Brief = "The full runway: five ramps and two barrier gates. Turn left at the far end and come back down the taxiway.",
+            Brief = "The full runway: three jumps, two ramps and two barrier gates. Turn left at the far end and come back down the taxiway.",
         },
         new()
         {
@@ -119,14 +121,17 @@ public static class LevelTableStunt
             Start = (B, -640f, 0f),
             TimeLimit = 280,
             Goal = (200f, 40f, 270f),
-            Obstacles = Props(ConeLane(P(B, -620f), P(B, 500f), Edge, 70f), Gate(P(B, 100f), 0f, 29f), ConeLane(P(T, 500f), P(T, 100f), TaxiEdge, 50f),
+            // Off the line into a slalom of barrier gates, then the whole runway over humps and jumps.
+            Obstacles = Props(ConeLane(P(B, -620f), P(B, 500f), Edge, 70f),
+                Gate(P(B - 6f, -590f), 0f, 26f), Gate(P(B + 6f, -530f), 0f, 26f), Gate(P(B - 6f, -470f), 0f, 26f),
+                Gate(P(B, 100f), 0f, 29f), ConeLane(P(T, 500f), P(T, 100f), TaxiEdge, 50f),
                 Gate(P(T, 400f), 180f, 28f), [new(LevelPropKind.Cart, 460f, 62f, 90f), new(LevelPropKind.Cart, 300f, 18f, 90f)]),
-            Ramps = [new(B, -560f, 0f, 12f, 14f, 1f), new(B, -400f, 0f, 12f, 14f, 1.2f), new(B, -200f, 0f, 12f, 14f, 1.4f), new(B, 0f, 0f, 12f, 14f, 1.6f),
-                new(B, 200f, 0f, 12f, 14f, 1.3f), new(B, 380f, 0f, 12f, 14f, 1.6f), new(T, 300f, 180f, 10f, 12f, 1.2f), new(T, 170f, 180f, 10f, 12f, 1.2f),
+            Ramps = [new(B, -400f, 0f, 12f, 14f, 1.2f), new(B, -200f, 0f, 12f, 14f, 1.4f), new(B, 0f, 0f, 10f, 14f, 1.6f) { Kicker = true },
+                new(B, 200f, 0f, 12f, 14f, 1.3f), new(B, 380f, 0f, 10f, 14f, 1.8f) { Kicker = true }, new(T, 300f, 180f, 10f, 12f, 1.2f), new(T, 170f, 180f, 10f, 12f, 1.2f),
                 new(400f, 40f, 270f, 10f, 14f, 1.2f)],
             BallDrops = [(B, -100f, 0f), (B, 300f, 0f)],
-            Route = Path(P(B, -640f), P(B, 550f), P(T, 550f), P(T, 40f), P(200f, 40f)),
-            Brief = "The grand tour: the whole runway, back down the taxiway and across the apron, over nine ramps. Go for it!",
+            Route = Path(P(B, -640f), P(B - 6f, -590f), P(B + 6f, -530f), P(B - 6f, -470f), P(B, -420f), P(B, 550f), P(T, 550f), P(T, 40f), P(200f, 40f)),
+            Brief = "The grand tour: a slalom of barrier gates off the line, then the whole runway, back down the taxiway and across the apron, over humps and jumps. Go for it!",
         },
     ];
 

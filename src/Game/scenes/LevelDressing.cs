@@ -82,14 +82,15 @@ public static class LevelDressing
 
     /// <summary>
     /// A hump to drive over: a slope up from the foot to the ramp's height over its length, then
-    /// the same slope down. Fast, it throws the vehicle into a jump; slow, it rolls over.
+    /// the same slope down (a kicker stops at the crest). Fast, it throws the vehicle into a jump;
+    /// slow, it rolls over.
     /// </summary>
     public static void Ramp(Transform level, LevelRamp ramp)
     {
         var forward = AirportMap.DirectionOf(ramp.Heading);
         var crest = ramp.Foot + forward * ramp.Length;
         Slope(level, ramp.Foot, crest, ramp.Heading, ramp);
-        Slope(level, crest + forward * ramp.Length, crest, ramp.Heading + 180f, ramp);
+        if (!ramp.Kicker) Slope(level, crest + forward * ramp.Length, crest, ramp.Heading + 180f, ramp);
     }
 
     /// <summary>One slope from a foot on the ground up to the crest: the art's ramp, over a thick deck pitched so its top runs from foot to crest.</summary>
