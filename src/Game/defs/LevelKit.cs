@@ -5,8 +5,8 @@ namespace Game.Defs;
 
 /// <summary>
 /// Shorthands the level tables are written with: points on the ground, routes given by their
-/// corners (each corner rounded so a driver can take it), lines of cones along a leg, and coin
-/// places along a route.
+/// corners (each corner rounded so a driver can take it), lines of cones along a leg, slaloms of
+/// cones and of barrier gates, whoops, the way round a banked turn, and coin places along a route.
 /// </summary>
 public static class LevelKit
 {
@@ -79,6 +79,39 @@ public static class LevelKit
         var cones = new LevelProp[count + 1];
         for (int i = 0; i <= count; i++) cones[i] = new LevelProp(LevelPropKind.Cone, from + along * (i / (float)count));
         return cones;
+    }
+
+    /// <summary>A row of whoops: low humps back to back along a heading from a point, for a bumpy ride.</summary>
+    public static LevelRamp[] Whoops(Vector3 from, float heading, int count, float height = 0.5f, float width = 12f)
+    {
+        const float slope = 3f;
+        var along = AirportMap.DirectionOf(heading);
+        var whoops = new LevelRamp[count];
+        for (int i = 0; i < count; i++) whoops[i] = new LevelRamp(from + along * (2f * slope * i), heading, slope, width, height);
+        return whoops;
+    }
+
+    /// <summary>Barrier gates down a leg, each leaving a gap of the given width, their gaps swinging from side to side of the leg's line.</summary>
+    public static LevelProp[] GateSlalom(Vector3 from, Vector3 to, int count, float swing, float gap) =>
+        Props(Array.ConvertAll(Weave(from, to, count, swing), centre => Gate(centre, VectorMath.HeadingOf(to - from), gap)));
+
+    /// <summary>The middles of a gate slalom's gaps, in order: the corners a route through it takes.</summary>
+    public static Vector3[] Weave(Vector3 from, Vector3 to, int count, float swing)
+    {
+        var along = to - from;
+        var across = Vector3.Normalize(new Vector3(along.Z, 0f, -along.X));
+        var centres = new Vector3[count];
+        for (int i = 0; i < count; i++) centres[i] = from + along * (count == 1 ? 0.5f : i / (count - 1f)) + across * (i % 2 == 0 ? -swing : swing);
+        return centres;
+    }
+
+    /// <summary>Points along a banked turn's centre line, every few degrees from its entry to its exit: the route's way round it.</summary>
+    public static Vector3[] Bend(LevelBank bank, float stepDegrees = 10f)
+    {
+        int count = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(bank.Sweep) / stepDegrees) + 1);
+        var points = new Vector3[count];
+        for (int i = 0; i < count; i++) points[i] = bank.PointAt(bank.From + bank.Sweep * i / (count - 1f));
+        return points;
     }
 
     /// <summary>Places along a route every spacing metres, lifted to a height (coins float over the road).</summary>

@@ -28,8 +28,8 @@ public sealed class RouteDriver
         input = InputState.For(game.World).Scripted;
     }
 
-    /// <summary>Drives until done says so or the game time runs past the limit; true when done said so.</summary>
-    public bool DriveUntil(Func<bool> done, double seconds)
+    /// <summary>Drives until done says so or the game time runs past the limit; true when done said so. A watcher, if given, looks at the vehicle after every frame.</summary>
+    public bool DriveUntil(Func<bool> done, double seconds, Action<VehicleController>? watch = null)
     {
         var clock = game.World.Clock;
         double end = clock.GameTime + seconds;
@@ -38,6 +38,7 @@ public sealed class RouteDriver
             var car = EngineObject.FindFirstObjectOfType<VehicleController>();
             if (car is not null) Steer(car);
             FrameLoop.RunFrame(game.World, FrameSeconds);
+            if (car is not null) watch?.Invoke(car);
             if (done()) break;
             // A frozen game (a finished or failed level) does not move on.
             if (clock.TimeScale == 0f) break;
