@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Runs the automation scripts under scripts/ headless and fails on the first that does not pass.
-# Each script gets a fresh preference file, except prefs-read.txt, which reads back the file
-# prefs-write.txt wrote in an earlier run: progress survives a restart.
+# Each script gets a fresh preference file, except a script named NAME-read.txt, which runs right
+# after NAME-write.txt on the file that one wrote: what was stored survives a restart
+# (prefs-write/prefs-read for progress, settings-write/settings-read for a rebinding).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/App -c Release -v quiet -nologo
@@ -16,11 +17,11 @@ run() { # script prefs-file; a first line "# args: ..." adds options for that sc
   "${app[@]}" --headless --prefs "$2" "${extra[@]}" --script "$1"
 }
 
-run scripts/prefs-write.txt "$work/kept.json"
-run scripts/prefs-read.txt "$work/kept.json"
 for script in scripts/*.txt; do
-  case "$script" in scripts/prefs-*) continue ;; esac
-  run "$script" "$work/$(basename "$script" .txt).json"
+  case "$script" in *-read.txt) continue ;; esac
+  prefs="$work/$(basename "$script" .txt).json"
+  run "$script" "$prefs"
+  case "$script" in *-write.txt) [ -f "${script%-write.txt}-read.txt" ] && run "${script%-write.txt}-read.txt" "$prefs" ;; esac
 done
 
 # Bad input ends with a clear line and the documented exit code, never a crash.

@@ -16,7 +16,7 @@ public sealed class LevelBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        var level = GameLevel.FromArguments(report.Arguments);
+        using var level = GameLevel.FromArguments(report.Arguments);
         var host = level.Host;
         var clock = level.World.Clock;
         level.Start();

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Platform;
 
@@ -67,22 +66,12 @@ public sealed class ScaleBenchmark : IBenchmark
 
     static void RunWindowed(Report report, World world, double seconds)
     {
-        if (!DesktopHost.CanOpenWindow(out string reason))
+        if (BenchWindow.Open(world, "scale benchmark", out string reason) is not { } host)
         {
             report.Fail(reason);
             return;
         }
-        var host = new DesktopHost(world, new DesktopOptions { TargetFps = 0, VSync = false, Width = 1280, Height = 720, Title = "Airport Planes: scale benchmark" });
         var input = world.GetSystem<Engine.Input.InputState>()!.Scripted;
-        var renderMs = new double[(int)(seconds * 2000)];
-        int renderCount = 0;
-        bool Frame()
-        {
-            bool open = host.Step();
-            if (renderCount < renderMs.Length) renderMs[renderCount++] = host.LastSceneRenderMilliseconds;
-            return open;
-        }
-        host.Open();
         try
         {
             foreach (int n in counts)
@@ -91,15 +80,8 @@ public sealed class ScaleBenchmark : IBenchmark
                 SceneManager.LoadScene(name);
                 input.HoldAxis("Vertical", 1f);
                 input.HoldAxis("Horizontal", 0.6f);
-                Report.WarmUp(Frame, WindowWarmUpSeconds);
-                renderCount = 0;
-                var samples = new FrameSamples(renderMs.Length);
-                samples.Measure(Frame, renderMs.Length, seconds);
-                report.Figure(name + ".fps", samples.FramesPerSecond, "fps");
-                report.Frames(samples, name + ".");
-                var drawn = renderMs.AsSpan(0, renderCount);
-                report.Figure(name + ".render_cpu_ms", Report.Percentile(drawn, 0.5), "ms");
-                report.Figure(name + ".render_cpu_ms_p99", Report.Percentile(drawn, 0.99), "ms");
+                BenchWindow.WarmUp(host, WindowWarmUpSeconds);
+                BenchWindow.Measure(report, host, seconds, name + ".");
             }
         }
         finally

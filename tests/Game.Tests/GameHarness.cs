@@ -8,13 +8,19 @@ namespace Game.Tests;
 /// <summary>
 /// The game's world run headless for one test, on an in-memory preference store: load a scene,
 /// run frames, press widgets and read what the player would see. Scripts in the automation
-/// language run against the same world.
+/// language run against the same world. The player has seen the first-flight and first-drive
+/// cards already (so levels run at once), unless the test asks for a new player.
 /// </summary>
 public sealed class GameHarness
 {
-    public GameHarness()
+    public GameHarness(bool seenControlsCards = true)
     {
         Preferences.Store = PreferenceStore.InMemory();
+        if (seenControlsCards)
+        {
+            Preferences.SetString("Settings.DrivingCardShown", "On");
+            Preferences.SetString("Settings.FlyingCardShown", "On");
+        }
         World = GameWorld.Create();
         World.RethrowComponentErrors = true;
         Host = new HeadlessHost(World);

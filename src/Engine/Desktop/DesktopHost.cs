@@ -24,6 +24,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     bool open;
     bool closeRequested;
     string? pendingScreenshot;
+    readonly Toast toast = new();
+    bool toastScreenshot;
+    int appliedGraphics = -1;
 
     public DesktopHost(World world, DesktopOptions options)
     {
@@ -41,6 +44,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     /// <summary>Before each frame runs (after the window's events are in): read input devices, feed audio streams.</summary>
     public event Action<World>? FrameStarting;
 
+    /// <summary>When set, gives each frame's real seconds instead of the wall clock (a replay plays its recorded times); called before <see cref="FrameStarting"/>.</summary>
+    public Func<double>? FrameClock { get; set; }
+
     /// <summary>After the 3D scene is drawn, with the screen's width and height in pixels: draw the UI canvases.</summary>
     public event Action<World, int, int>? PaintCanvases;
 
@@ -53,8 +59,17 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     /// <summary>What the last frame's 3D view drew (visible, culled, triangles); null before the first frame.</summary>
     public DrawList? LastDrawList => renderer?.View;
 
-    /// <summary>Milliseconds of this thread's time the last frame spent drawing the 3D scene (the view, its shadows and sky), canvases left out.</summary>
+    /// <summary>Milliseconds the last frame spent drawing the 3D scene (the view, its shadows and sky), canvases left out.</summary>
     public double LastSceneRenderMilliseconds { get; private set; }
+
+    /// <summary>
+    /// Of <see cref="LastSceneRenderMilliseconds"/>, the milliseconds this thread worked rather than
+    /// waited: a software renderer makes it wait for its rasterising threads to fill pixels.
+    /// </summary>
+    public double LastSceneRenderCpuMilliseconds { get; private set; }
+
+    /// <summary>Where the last frame's 3D drawing time went (draw list, shadow map, solid surfaces, sky and see-through ones).</summary>
+    public RenderTimings LastRenderTimings => renderer?.Timings ?? default;
 
     /// <summary>The frame-rate panel; F3 shows and hides it.</summary>
     public StatsOverlay Stats { get; } = new();
@@ -95,16 +110,23 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     public void Open()
     {
         if (open) return;
+        // The player's graphics settings choose the window, unless the command line asked for another size or fullscreen.
+        var graphics = World.GetSystem<GraphicsOptions>();
+        bool defaultSize = options.Width == new DesktopOptions().Width && options.Height == new DesktopOptions().Height;
+        int width = graphics is not null && defaultSize ? graphics.WindowWidth : options.Width;
+        int height = graphics is not null && defaultSize ? graphics.WindowHeight : options.Height;
         var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (graphics?.VSync ?? options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
+        Raylib.InitWindow(Math.Max(320, width), Math.Max(240, height), options.Title);
         Raylib.SetWindowMinSize(320, 240);
-        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
+        // A benchmark's uncapped rate (0) stands; otherwise the player's cap.
+        Raylib.SetTargetFPS(options.TargetFps == 0 ? 0 : graphics?.FrameCap ?? Math.Max(0, options.TargetFps));
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (options.Fullscreen || graphics?.Fullscreen == true) Raylib.ToggleBorderlessWindowed();
+        appliedGraphics = graphics?.Version ?? -1;
         GlExtras.Load();
         cache = new GpuCache();
         renderer = new SceneRenderer(cache);
@@ -121,11 +143,18 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         var world = World;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) Stats.Visible = !Stats.Visible;
+        if (Raylib.IsKeyPressed(KeyboardKey.F12) && pendingScreenshot is null)
+        {
+            pendingScreenshot = ScreenshotFolder.NextPath(DateTime.Now);
+            toastScreenshot = true;
+        }
+        ApplyGraphics();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         double now = clock.Elapsed.TotalSeconds;
         double frameSeconds = lastFrameSeconds < 0 ? 1.0 / 60.0 : now - lastFrameSeconds;
         lastFrameSeconds = now;
+        if (FrameClock is { } given) frameSeconds = given();
 
         FrameStarting?.Invoke(world);
         Raylib.BeginDrawing();
@@ -136,7 +165,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
             if (pendingScreenshot is { } path)
             {
                 pendingScreenshot = null;
-                ScreenCapture.Save(path);
+                bool saved = ScreenCapture.Save(path);
+                if (toastScreenshot) toast.Show(saved ? "Screenshot saved to " + path : "The screenshot could not be saved (see the log)", clock.Elapsed.TotalSeconds);
+                toastScreenshot = false;
             }
             if (options.ScreenshotPath is { } finalShot && FramesDrawn >= options.ScreenshotFrames)
             {
@@ -149,6 +180,21 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
             Raylib.EndDrawing();
         }
         return !closeRequested;
+    }
+
+    /// <summary>The player changed the window's graphics settings: resize, switch fullscreen, vsync and the frame-rate cap.</summary>
+    void ApplyGraphics()
+    {
+        var graphics = World.GetSystem<GraphicsOptions>();
+        if (graphics is null || graphics.Version == appliedGraphics) return;
+        appliedGraphics = graphics.Version;
+        bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (graphics.Fullscreen != fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (!graphics.Fullscreen && (Raylib.GetScreenWidth() != graphics.WindowWidth || Raylib.GetScreenHeight() != graphics.WindowHeight))
+            Raylib.SetWindowSize(graphics.WindowWidth, graphics.WindowHeight);
+        if (graphics.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        if (options.TargetFps != 0) Raylib.SetTargetFPS(graphics.FrameCap);
     }
 
     /// <summary>Runs one frame (nothing once the window is closed).</summary>
@@ -188,7 +234,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     {
         int width = Screen.Width, height = Screen.Height;
         long start = Stopwatch.GetTimestamp();
+        double cpuStart = ThreadClock.Seconds;
         renderer!.Render(world.ActiveScene, width, height);
+        LastSceneRenderCpuMilliseconds = (ThreadClock.Seconds - cpuStart) * 1000.0;
         LastSceneRenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         PaintCanvases?.Invoke(world, width, height);
     }
@@ -197,5 +245,6 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     {
         PaintGui?.Invoke(world, Screen.Width, Screen.Height);
         Stats.Draw(renderer?.View, Screen.Height);
+        toast.Draw(Screen.Width, Screen.Height, clock.Elapsed.TotalSeconds);
     }
 }

@@ -45,7 +45,8 @@ internal sealed class LitVariant
 
     public void SetShadows(ShadowMap map, float strength)
     {
-        Program.SetSecondMap(map.DepthTexture);
+        Program.SetSecondMap(map.SettledDepth);
+        Program.SetThirdMap(map.MovingDepth);
         Program.Set(lightViewProj, map.LightViewProjection);
         Program.Set(shadowTexel, map.TexelWorldSize);
         Program.Set(shadowStrength, Math.Clamp(strength, 0f, 1f));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
@@ -22,6 +23,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly GpuCache cache;
     readonly DrawList view = new();
     readonly DrawList casters = new();
+    readonly DrawList settledCasters = new();
+    ulong drawnSettledSignature;
     readonly LitShader lit = new();
     readonly ShaderProgram depth = new(ShaderSources.DepthVertex, ShaderSources.DepthFragment, instanced: true);
     readonly SkyRenderer sky = new();
@@ -47,6 +50,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>What the last frame drew.</summary>
     public DrawList View => view;
 
+    /// <summary>Where the last frame's drawing time went.</summary>
+    public RenderTimings Timings { get; private set; }
+
     public void Render(Scene scene, int width, int height)
     {
         if (!ReferenceEquals(scene, lastScene)) OnSceneChanged(scene);
@@ -66,11 +72,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Vector3 forward = camera.Transform.Forward;
         Vector3 eyeRh = RaylibSpace.Point(eye);
 
+        long started = Stopwatch.GetTimestamp();
         view.Build(scene, camera, (float)width / height);
+        long listed = Stopwatch.GetTimestamp();
 
         bool shadows = shadowMap is not null && sun is not null && sun.Shadows && settings.ShadowDistance > 0f
                        && settings.ShadowStrength > 0f && sun.Intensity > 0f;
         if (shadows) DrawShadowMap(scene, camera, sunDirection, settings.ShadowDistance);
+        long shadowed = Stopwatch.GetTimestamp();
 
         Raylib.ClearBackground(RaylibSpace.Color(settings.FogColor));
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -91,6 +100,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else DrawInstances(batch.Mesh, batch.Material, batch.Transforms, opaque: true, shadowed: false);
             FlushEvery(batch.Mesh.TriangleCount * batch.Count);
         }
+        long solid = Stopwatch.GetTimestamp();
 
         sky.Draw(cache, settings, eyeRh, (camera.Near + camera.Far) * 0.5f, sunDirectionRh, sunColor);
 
@@ -104,16 +114,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
+        long done = Stopwatch.GetTimestamp();
+        Timings = new RenderTimings(Ms(started, listed), Ms(listed, shadowed), Ms(shadowed, solid), Ms(solid, done));
     }
+
+    static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
     void DrawShadowMap(Scene scene, Camera camera, Vector3 sunDirection, float distance)
     {
         var map = shadowMap!;
         Vector3 eye = camera.Transform.Position;
         map.Place(eye, camera.Transform.Forward, sunDirection, distance);
-        casters.BuildShadowCasters(scene, map.CasterRegion, eye, DrawList.LodScaleOf(camera));
-        map.Begin();
-        foreach (var batch in casters.Batches)
+        casters.BuildShadowCasters(scene, map.CasterRegion, map.SettledCasterRegion, settledCasters, eye, DrawList.LodScaleOf(camera));
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        // Performance: the casters that stand still (the airport, parked planes) are drawn only when
+        // the map moves a step or one of them changes, not every frame.
+        if (map.PlacementChanged || settledCasters.Signature != drawnSettledSignature)
+        {
+            map.BeginSettled();
+            DrawCasters(settledCasters);
+            map.End(width, height);
+            drawnSettledSignature = settledCasters.Signature;
+        }
+        map.BeginMoving();
+        DrawCasters(casters);
+        map.End(width, height);
+    }
+
+    void DrawCasters(DrawList list)
+    {
+        foreach (var batch in list.Batches)
         {
             // Performance: the faces of a closed mesh turned from the sun lie behind its faces toward
             // it, so only those are drawn (half the triangles); open meshes cast from both sides.
@@ -122,7 +152,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawInstances(batch.Mesh, null, batch.Transforms, opaque: true, shadowed: false);
             FlushEvery(batch.Mesh.TriangleCount * batch.Count);
         }
-        map.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     /// <summary>
@@ -190,6 +219,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lastScene = scene;
         view.Clear();
         casters.Clear();
+        settledCasters.Clear();
+        drawnSettledSignature = 0;
         var keepMeshes = new HashSet<EngineMesh>(ReferenceEqualityComparer.Instance) { sky.Dome };
         var keepTextures = new HashSet<EngineTexture>(ReferenceEqualityComparer.Instance);
         var objects = new List<GameObject>();

@@ -70,7 +70,8 @@ internal static class ShaderSources
         uniform float smoothness;
         #endif
         #ifdef SHADOWS
-        uniform sampler2DShadow texture1; // the sun's shadow map: depth, compared and filtered 2 × 2 by the sampler
+        uniform sampler2DShadow texture1; // the sun's shadow map of still casters: depth, compared and filtered 2 × 2 by the sampler
+        uniform sampler2DShadow texture2; // the same for the casters that moved lately
         uniform mat4 lightViewProj;
         uniform float shadowTexel;       // one shadow-map texel in world units
         uniform float shadowStrength;
@@ -85,7 +86,8 @@ internal static class ShaderSources
             vec3 p = fragPosition + n * shadowTexel * (1.5 + 2.0 * (1.0 - max(facing, 0.0)));
             vec3 ls = (lightViewProj * vec4(p, 1.0)).xyz * 0.5 + 0.5;   // orthographic: w is 1
             bool inside = all(greaterThan(ls.xy, vec2(0.0))) && all(lessThan(ls.xy, vec2(1.0)));
-            float lit = texture(texture1, vec3(ls.xy, ls.z - 0.0005));
+            vec3 at = vec3(ls.xy, ls.z - 0.0005);
+            float lit = min(texture(texture1, at), texture(texture2, at));
             if (!inside || facing <= 0.0) fade = 1.0;
             return mix(mix(1.0 - shadowStrength, 1.0, lit), 1.0, fade);
         }

@@ -5,83 +5,117 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The sun's shadow map: a depth picture of the shadow casters near the camera, seen along the
-/// light with an orthographic view. It covers a ball ahead of the camera whose diameter is the
-/// scene's shadow distance; the lit shader fades shadows out toward the ball's edge.
+/// The sun's shadow map: depth pictures of the shadow casters near the camera, seen along the light
+/// with an orthographic view. It covers a ball ahead of the camera whose diameter is the scene's
+/// shadow distance; the lit shader fades shadows out toward the ball's edge. Casters that stand
+/// still go into a picture of their own, drawn again only when the map moves, the sun turns or a
+/// settled caster comes, goes or moves; those that move are drawn each frame into a second one,
+/// and a lookup takes the darker of the two.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     // Casters this far toward the sun from the covered ball still throw shadows into it.
     const float CasterReach = 150f;
+    // The map's centre keeps its place until the ball has moved about a quarter of its radius (this
+    // many texels of a map's side): the still casters' picture is drawn again only then. Whole
+    // texels, so shadow edges do not crawl when it moves.
+    const int StepTexelsPerSide = 10;
 
-    readonly uint framebuffer;
-    Raylib_cs.Texture2D depth;
+    readonly DepthTarget settled, moving;
     Matrix4x4 view, projection, savedView, savedProjection;
+    Vector3 placedCentreRh, placedDirection;
+    float placedRadius;
+    bool placementChanged = true;
 
     public ShadowMap(int size)
     {
         Size = size;
-        framebuffer = Rlgl.LoadFramebuffer();
-        uint id = Rlgl.LoadTextureDepth(size, size, false);
-        depth = new Raylib_cs.Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
-        Rlgl.FramebufferAttach(framebuffer, id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        IsValid = framebuffer != 0 && id != 0 && Rlgl.FramebufferComplete(framebuffer) && GlExtras.MakeShadowSampler(id);
+        settled = new DepthTarget(size);
+        moving = new DepthTarget(size);
+        IsValid = settled.IsValid && moving.IsValid;
     }
 
     public int Size { get; }
 
     public bool IsValid { get; }
 
-    public Raylib_cs.Texture2D DepthTexture => depth;
+    /// <summary>The picture of the casters that stand still.</summary>
+    public Raylib_cs.Texture2D SettledDepth => settled.Texture;
+
+    /// <summary>The picture of the casters that moved lately, drawn every frame.</summary>
+    public Raylib_cs.Texture2D MovingDepth => moving.Texture;
 
     /// <summary>World to shadow-map clip space, in Raylib's column-vector form.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
     public float TexelWorldSize { get; private set; }
 
+    /// <summary>The radius of the ball shadows are drawn in, and its centre in Raylib's space.</summary>
     public float Radius { get; private set; }
 
     public Vector3 CentreRh { get; private set; }
 
-    /// <summary>Where shadow casters must lie to reach the covered ball, in the game's world: the ball swept toward the sun.</summary>
+    /// <summary>Where moving shadow casters must lie to reach the covered ball, in the game's world: the ball swept toward the sun.</summary>
     public Capsule CasterRegion { get; private set; }
+
+    /// <summary>Where still casters must lie to reach anywhere the map covers, so their picture serves while the ball moves inside it.</summary>
+    public Capsule SettledCasterRegion { get; private set; }
+
+    /// <summary>True when the last <see cref="Place"/> moved the map or turned it with the sun: the still casters must be drawn again.</summary>
+    public bool PlacementChanged => placementChanged;
 
     /// <summary>Aims the map for a camera at eye looking along forward, with the sun travelling along sunDirection (game space).</summary>
     public void Place(Vector3 eye, Vector3 forward, Vector3 sunDirection, float shadowDistance)
     {
         Radius = shadowDistance * 0.5f;
-        TexelWorldSize = 2f * Radius / Size;
         Vector3 centre = eye + forward * (Radius * 0.75f);
+        Vector3 towardSun = -Vector3.Normalize(sunDirection);
+        CentreRh = RaylibSpace.Point(centre);
+        CasterRegion = new Capsule(centre, centre + towardSun * CasterReach, Radius);
 
         Vector3 dir = Vector3.Normalize(RaylibSpace.Point(sunDirection));
         Vector3 up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        // Snapping the centre to whole texels in the light's frame keeps shadow edges from crawling as the camera moves.
+        // The map's centre moves in whole steps in the light's frame, and the map reaches a step
+        // further than the ball, so the ball stays inside while the map stands still:
+        // texel = 2 (radius + step) / size with step = k texels gives texel = 2 radius / (size − 2k).
+        int stepTexels = Size / StepTexelsPerSide;
+        float texel = 2f * Radius / (Size - 2 * stepTexels);
+        float step = stepTexels * texel;
+        float mapRadius = Radius + step;
         var orientation = Matrix4x4.CreateLookAt(Vector3.Zero, dir, up);
-        Vector3 c = Vector3.Transform(RaylibSpace.Point(centre), orientation);
-        c.X = MathF.Round(c.X / TexelWorldSize) * TexelWorldSize;
-        c.Y = MathF.Round(c.Y / TexelWorldSize) * TexelWorldSize;
+        Vector3 c = Vector3.Transform(CentreRh, orientation);
+        c = new Vector3(MathF.Round(c.X / step), MathF.Round(c.Y / step), MathF.Round(c.Z / step)) * step;
         Matrix4x4.Invert(orientation, out var inverse);
-        CentreRh = Vector3.Transform(c, inverse);
+        Vector3 mapCentre = Vector3.Transform(c, inverse);
 
-        float back = Radius + CasterReach;
-        var viewRow = Matrix4x4.CreateLookAt(CentreRh - dir * back, CentreRh, up);
-        var projectionRow = GlOrthographic(Radius, 0.1f, back + Radius);
+        placementChanged = mapCentre != placedCentreRh || dir != placedDirection || mapRadius != placedRadius;
+        if (!placementChanged) return;
+        placedCentreRh = mapCentre;
+        placedDirection = dir;
+        placedRadius = mapRadius;
+        Vector3 mapCentreGame = RaylibSpace.Point(mapCentre);
+        SettledCasterRegion = new Capsule(mapCentreGame, mapCentreGame + towardSun * CasterReach, mapRadius * 1.42f);
+        TexelWorldSize = texel;
+        float back = mapRadius + CasterReach;
+        var viewRow = Matrix4x4.CreateLookAt(mapCentre - dir * back, mapCentre, up);
+        var projectionRow = GlOrthographic(mapRadius, 0.1f, back + mapRadius);
         view = Matrix4x4.Transpose(viewRow);
         projection = Matrix4x4.Transpose(projectionRow);
         LightViewProjection = Matrix4x4.Transpose(viewRow * projectionRow);
-
-        CasterRegion = new Capsule(centre, centre - Vector3.Normalize(sunDirection) * CasterReach, Radius);
     }
 
-    /// <summary>Starts drawing casters into the map (Raylib's own matrices are kept and given back in <see cref="End"/>).</summary>
-    public void Begin()
+    /// <summary>Starts drawing the still casters into their picture (Raylib's own matrices are kept and given back in <see cref="End"/>).</summary>
+    public void BeginSettled() => Begin(settled);
+
+    /// <summary>Starts drawing the moving casters into theirs.</summary>
+    public void BeginMoving() => Begin(moving);
+
+    void Begin(DepthTarget target)
     {
         Rlgl.DrawRenderBatchActive();
         savedView = Rlgl.GetMatrixModelview();
         savedProjection = Rlgl.GetMatrixProjection();
-        Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.ClearScreenBuffers();
+        target.BeginAndClear();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
@@ -97,8 +131,11 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>Unloading the framebuffer deletes its depth texture too.</summary>
-    public void Dispose() => Rlgl.UnloadFramebuffer(framebuffer);
+    public void Dispose()
+    {
+        settled.Dispose();
+        moving.Dispose();
+    }
 
     /// <summary>OpenGL's orthographic projection of a square of half size r, in row-vector form.</summary>
     static Matrix4x4 GlOrthographic(float r, float near, float far) => new(

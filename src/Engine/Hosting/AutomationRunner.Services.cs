@@ -14,6 +14,9 @@ public sealed partial class AutomationRunner
         var w = line.Words;
         switch (line.Command)
         {
+            case "set" when Recording:
+                RefuseWhileRecording(line);
+                break;
             case "set" when w[1].Text == "pref":
                 Preferences.SetString(w[2].Text, w[3].Text);
                 break;
@@ -84,9 +87,20 @@ public sealed partial class AutomationRunner
                     ?? throw new ScriptError(line.Number, $"\"{name}\" has no image widget");
                 return ($"fill {name} = {{}}", ValueFormat.Show(image.FillAmount));
             }
+            case "gui":
+                return ($"gui {ValueFormat.Quoted(name)} = {{}}", ValueFormat.Quoted(GuiText(line, name)));
             default:
                 throw new ScriptError(line.Number, $"unknown query \"{line.Words[start].Text}\"");
         }
+    }
+
+    /// <summary>The first text the last GUI pass drew (label, box or button) that starts with the prefix; empty when none did.</summary>
+    string GuiText(ScriptLine line, string prefix)
+    {
+        var commands = Events(line).Gui.Commands;
+        for (int i = 0; i < commands.Count; i++)
+            if (commands[i].Text is { } text && text.StartsWith(prefix, StringComparison.Ordinal)) return text;
+        return "";
     }
 
     /// <summary>The active object of that name; for a click it must carry a button or a toggle.</summary>

@@ -17,6 +17,12 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
 
     World World => host.World;
 
+    /// <summary>
+    /// True while the run is recorded: commands that change the game other than through input
+    /// (set, move) are refused, since a replay of the recording could not do them again.
+    /// </summary>
+    public bool Recording { get; init; }
+
     /// <summary>Reads the script file and runs it.</summary>
     public int RunFile(string path)
     {
@@ -101,7 +107,7 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
     static int QueryLength(ScriptLine line, int start) => line.Words[start].Text switch
     {
         "scene" or "timescale" => 1,
-        "pref" or "prefint" or "active" or "text" or "fill" or "position" => 2,
+        "pref" or "prefint" or "active" or "text" or "fill" or "position" or "gui" => 2,
         "field" => 3,
         var other => throw new ScriptError(line.Number, $"unknown query \"{other}\""),
     };
@@ -122,6 +128,7 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
                 if (!host.TryScreenshot(w[1].Text, out string reason)) Log.Warn($"screenshot {w[1].Text} skipped: {reason}");
                 return true;
             case "move":
+                RefuseWhileRecording(line);
                 Move(line);
                 return true;
             case "print":
@@ -144,6 +151,12 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
                 ExecuteInputCommand(line);
                 return true;
         }
+    }
+
+    void RefuseWhileRecording(ScriptLine line)
+    {
+        if (Recording)
+            throw new ScriptError(line.Number, $"{line.Command} is not input and a replay could not do it again, so it cannot be recorded (prepare the store with --prefs instead)");
     }
 
     void RunFrames(int count)

@@ -5,24 +5,27 @@ namespace Engine.Input;
 /// <summary>How keys and gamepad controls are written for the player: "Left Shift", "Up", "RT", "Left stick up".</summary>
 public static class BindingLabels
 {
+    /// <summary>What an empty slot shows.</summary>
+    public const string None = "·";
+
     static readonly string[] keyLabels = BuildKeyLabels();
     static readonly string[] padLabels = BuildPadLabels();
 
-    /// <summary>A key's label; "—" for none.</summary>
+    /// <summary>A key's label; "·" for none.</summary>
     public static string Of(Key key) => (uint)key < (uint)keyLabels.Length ? keyLabels[(int)key] : key.ToString();
 
-    /// <summary>A pad control's label; "—" for none.</summary>
+    /// <summary>A pad control's label; "·" for none.</summary>
     public static string Of(PadInput pad) => (uint)pad < (uint)padLabels.Length ? padLabels[(int)pad] : pad.ToString();
 
-    /// <summary>The binding's keys, "W / Up", or "—" when it has none.</summary>
+    /// <summary>The binding's keys, "W / Up", or "·" when it has none.</summary>
     public static string KeysOf(in ActionBinding binding) => Pair(binding.Key == Key.None ? null : Of(binding.Key), binding.AltKey == Key.None ? null : Of(binding.AltKey));
 
-    /// <summary>The binding's pad controls, "RT / Left stick up", or "—" when it has none.</summary>
+    /// <summary>The binding's pad controls, "RT / Left stick up", or "·" when it has none.</summary>
     public static string PadsOf(in ActionBinding binding) => Pair(binding.Pad == PadInput.None ? null : Of(binding.Pad), binding.AltPad == PadInput.None ? null : Of(binding.AltPad));
 
     static string Pair(string? first, string? second) => (first, second) switch
     {
-        (null, null) => "—",
+        (null, null) => None,
         (string a, null) => a,
         (null, string b) => b,
         (string a, string b) => $"{a} / {b}",
@@ -41,7 +44,7 @@ public static class BindingLabels
         string name = key.ToString();
         return key switch
         {
-            Key.None => "—",
+            Key.None => None,
             >= Key.Digit0 and <= Key.Digit9 => name["Digit".Length..],
             Key.LeftControl => "Left Ctrl",
             Key.RightControl => "Right Ctrl",
@@ -60,7 +63,7 @@ public static class BindingLabels
         foreach (var pad in pads)
             labels[(int)pad] = pad switch
             {
-                PadInput.None => "—",
+                PadInput.None => None,
                 PadInput.LeftBumper => "LB",
                 PadInput.RightBumper => "RB",
                 PadInput.LeftTrigger => "LT",

@@ -12,6 +12,9 @@ public sealed class DeviceInput : IInputSource
     /// <summary>Hands in the devices' state for the coming frame.</summary>
     public void Submit(in DeviceSnapshot next) => snapshot = next;
 
+    /// <summary>The snapshot submitted for the coming frame.</summary>
+    public ref readonly DeviceSnapshot Pending => ref snapshot;
+
     public void Contribute(InputSample sample)
     {
         sample.Add(snapshot);

@@ -29,4 +29,14 @@ public struct DeviceSnapshot
 
     /// <summary>What the system calls that gamepad; null when none is plugged in.</summary>
     public string? GamepadName;
+
+    /// <summary>True when the snapshot shows a player at the controls: a key, a button, the mouse moved or scrolled, a stick or trigger pushed.</summary>
+    public readonly bool ShowsPlayer()
+    {
+        const float push = 0.25f;
+        return !KeysHeld.IsEmpty || !KeysPressed.IsEmpty || MouseHeld != MouseButtons.None || MousePressed != MouseButtons.None
+            || MouseDelta != Vector2.Zero || MouseWheel != 0f
+            || (Gamepad.Connected && (Gamepad.Buttons != GamepadButtons.None || Gamepad.LeftStick.Length() > push || Gamepad.RightStick.Length() > push
+                || Gamepad.LeftTrigger > push || Gamepad.RightTrigger > push));
+    }
 }

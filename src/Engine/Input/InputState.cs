@@ -65,7 +65,6 @@ public sealed class InputState : IWorldSystem
         sample = new InputSample(this);
         Scripted = new ScriptedInput(this);
         sources.Add(Device);
-        sources.Add(Virtual);
         sources.Add(Scripted);
     }
 
@@ -107,8 +106,58 @@ public sealed class InputState : IWorldSystem
     /// <summary>The plugged-in gamepad's name as the system gives it ("Gamepad" when it gives none); null while none is plugged in.</summary>
     public string? GamepadName { get; private set; }
 
-    /// <summary>Adds a further source, read after the built-in ones.</summary>
+    /// <summary>Adds a further source, read after the devices and the automation runner.</summary>
     public void AddSource(IInputSource source) => sources.Add(source);
+
+    /// <summary>
+    /// While set, a replay stands in for everything outside the game (devices, automation runner,
+    /// added sources): each frame it hands in a recorded frame through <see cref="ApplyOutside"/>.
+    /// </summary>
+    public IInputSource? OutsideReplacement { get; set; }
+
+    /// <summary>Called every frame once the outside sources have been read and before the on-screen controls are: a recorder reads the frame there.</summary>
+    public Action<InputState>? OutsideRead { get; set; }
+
+    /// <summary>The named axes in binding order, as <see cref="CaptureOutside"/> lists their values.</summary>
+    public IEnumerable<string> AxisNames => axisList.Select(a => a.Name);
+
+    /// <summary>The named buttons in binding order, as <see cref="InputFrame.ButtonsOffered"/> numbers their bits.</summary>
+    public IEnumerable<string> ButtonNames => buttonList.Select(b => b.Name);
+
+    public int AxisCount => axisList.Length;
+
+    /// <summary>What the outside sources handed in this frame; axis values go to axes (one per binding).</summary>
+    public void CaptureOutside(ref InputFrame frame, Span<float> axisValues)
+    {
+        frame.KeysHeld = sample.KeysHeld;
+        frame.KeysPressed = sample.KeysPressed;
+        frame.MouseHeld = sample.MouseHeld;
+        frame.MousePressed = sample.MousePressed;
+        frame.MousePosition = sample.MousePosition;
+        frame.MouseDelta = sample.MouseDelta;
+        frame.MouseWheel = sample.MouseWheel;
+        frame.Gamepad = sample.Gamepad;
+        ulong held = 0;
+        for (int i = 0; i < buttonList.Length && i < 64; i++)
+            if (buttonList[i].Offered) held |= 1UL << i;
+        frame.ButtonsOffered = held;
+        for (int i = 0; i < axisList.Length && i < axisValues.Length; i++) axisValues[i] = axisList[i].Offered;
+    }
+
+    /// <summary>Hands in a recorded frame as the outside input of this frame (the replay's side of <see cref="CaptureOutside"/>).</summary>
+    public void ApplyOutside(in InputFrame frame, ReadOnlySpan<float> axisValues)
+    {
+        sample.KeysHeld = frame.KeysHeld;
+        sample.KeysPressed = frame.KeysPressed;
+        sample.MouseHeld = frame.MouseHeld;
+        sample.MousePressed = frame.MousePressed;
+        sample.MousePosition = frame.MousePosition;
+        sample.MouseDelta = frame.MouseDelta;
+        sample.MouseWheel = frame.MouseWheel;
+        sample.Gamepad = frame.Gamepad;
+        for (int i = 0; i < buttonList.Length && i < 64; i++) buttonList[i].Offered = (frame.ButtonsOffered & (1UL << i)) != 0;
+        for (int i = 0; i < axisList.Length && i < axisValues.Length; i++) axisList[i].Offered = axisValues[i];
+    }
 
     public bool HasAxis(string name) => name is not null && axes.ContainsKey(name);
 
@@ -131,7 +180,12 @@ public sealed class InputState : IWorldSystem
         sample.Clear();
         foreach (var axis in axisList) axis.Offered = 0f;
         foreach (var button in buttonList) button.Offered = false;
-        for (int i = 0; i < sources.Count; i++) sources[i].Contribute(sample);
+        if (OutsideReplacement is { } replay) replay.Contribute(sample);
+        else
+            for (int i = 0; i < sources.Count; i++) sources[i].Contribute(sample);
+        OutsideRead?.Invoke(this);
+        // The on-screen controls come last: what they hold follows from the pointer, which a replay feeds again.
+        Virtual.Contribute(sample);
 
         // A press that came and went between frames still holds its key for this one frame.
         var held = sample.KeysHeld | sample.KeysPressed;

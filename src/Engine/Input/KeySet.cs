@@ -33,6 +33,11 @@ public struct KeySet : IEquatable<KeySet>
 
     public void Clear() => low = high = 0;
 
+    /// <summary>The set as two 64-bit words (keys 0-63, then 64-127), for recordings.</summary>
+    public readonly (ulong Low, ulong High) Bits => (low, high);
+
+    public static KeySet FromBits(ulong low, ulong high) => new() { low = low, high = high };
+
     public void UnionWith(in KeySet other)
     {
         low |= other.low;

@@ -66,8 +66,19 @@ internal sealed class ContactTracker
     internal void Clear()
     {
         foreach (var list in reports) list.Clear();
+        // Kept for the next scene's contacts, so a restarted level makes no new pairs.
+        foreach (var pair in overlaps.Values) Keep(pair);
+        foreach (var pair in contacts.Values) Keep(pair);
         overlaps.Clear();
         contacts.Clear();
+    }
+
+    void Keep(ContactPair pair)
+    {
+        pair.ForA.ClearContacts();
+        pair.ForB.ClearContacts();
+        pair.Release();
+        spare.Push(pair);
     }
 
     void FindOverlaps()

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json;
 
 namespace Engine.Platform;
 
@@ -74,7 +73,7 @@ internal sealed class PreferenceFile(string path)
     /// <summary>Writes every value atomically and keeps the contents it replaces as the .bak file. False (with the reason) when the file cannot be written.</summary>
     public bool TryWrite(Dictionary<string, PreferenceValue> values, out string problem)
     {
-        byte[] bytes = Serialize(values);
+        byte[] bytes = PreferenceText.Write(values, indented: true);
         try
         {
             Directory.CreateDirectory(folder);
@@ -207,26 +206,6 @@ internal sealed class PreferenceFile(string path)
         {
             Log.Error($"preferences: cannot keep \"{path}\" aside ({e.Message})");
         }
-    }
-
-    static byte[] Serialize(Dictionary<string, PreferenceValue> values)
-    {
-        // Sorted keys keep the file stable from one write to the next.
-        var keys = new List<string>(values.Keys);
-        keys.Sort(StringComparer.Ordinal);
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (string key in keys)
-            {
-                var value = values[key];
-                if (value.IsInt) writer.WriteNumber(key, value.Number);
-                else writer.WriteString(key, value.Text);
-            }
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
     }
 
     static void TryDelete(string file)

@@ -54,6 +54,23 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>A store without a file, for tests and runs that must leave no trace.</summary>
     public static PreferenceStore InMemory() => new();
 
+    /// <summary>Every value as one line of JSON with sorted keys: equal stores give equal text (recordings, state hashes).</summary>
+    public string Snapshot() => System.Text.Encoding.UTF8.GetString(PreferenceText.Write(values, indented: false));
+
+    /// <summary>
+    /// A store without a file holding the values of a <see cref="Snapshot"/> (a replay's start).
+    /// False, with the reason, when the text is not one.
+    /// </summary>
+    public static bool TryFromSnapshot(string json, out PreferenceStore store, out string problem)
+    {
+        store = new PreferenceStore();
+        var dropped = new List<string>();
+        if (!PreferenceText.TryParse(System.Text.Encoding.UTF8.GetBytes(json), store.values, dropped, out problem)) return false;
+        if (dropped.Count == 0) return true;
+        problem = $"it holds values a store cannot: {string.Join(", ", dropped)}";
+        return false;
+    }
+
     /// <summary>The file behind the store; null for an in-memory store (or one whose path was unusable).</summary>
     public string? FilePath { get; }
 

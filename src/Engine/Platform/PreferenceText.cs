@@ -53,6 +53,26 @@ internal static class PreferenceText
         }
     }
 
+    /// <summary>The values as a JSON object in UTF-8, keys sorted so the text is the same for the same values.</summary>
+    public static byte[] Write(Dictionary<string, PreferenceValue> values, bool indented)
+    {
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = indented }))
+        {
+            writer.WriteStartObject();
+            foreach (string key in keys)
+            {
+                var value = values[key];
+                if (value.IsInt) writer.WriteNumber(key, value.Number);
+                else writer.WriteString(key, value.Text);
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
     /// <summary>The file's text, by its byte-order mark; UTF-16 without a mark is told by its zero bytes.</summary>
     static string Decode(byte[] bytes)
     {

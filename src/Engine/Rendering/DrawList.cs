@@ -36,19 +36,24 @@ public sealed class DrawList
     /// <summary>Triangles of every drawn instance this frame.</summary>
     public long TriangleCount { get; private set; }
 
-    /// <summary>Gathers what the camera sees of the scene, for a screen of the given aspect, each mesh at the detail its size on screen calls for.</summary>
+    /// <summary>
+    /// Gathers what the camera sees of the scene, for a screen of the given aspect, each mesh at the
+    /// detail its size on screen calls for, and nothing the scene's fog hides (see <see cref="FogHidesBeyond"/>).
+    /// </summary>
     public void Build(Scene scene, Camera camera, float aspect)
     {
         var frustum = camera.GetFrustum(aspect);
-        Build(scene, in frustum, camera.Transform.Position, camera.Transform.Forward, LodScaleOf(camera));
+        Build(scene, in frustum, camera.Transform.Position, camera.Transform.Forward, LodScaleOf(camera), FogHidesBeyond(RenderSettings.Of(scene)));
     }
 
     /// <summary>
     /// Gathers the renderers inside a view volume; depth for sorting is measured from the eye along
     /// its forward axis. With a <paramref name="lodScale"/> above 0 (see <see cref="LodScaleOf"/>)
-    /// meshes are swapped for their <see cref="Mesh.Lod"/> where they look small from the eye.
+    /// meshes are swapped for their <see cref="Mesh.Lod"/> where they look small from the eye. With a
+    /// <paramref name="fogDistance"/> above 0, what lies wholly beyond it and below the eye is left out:
+    /// the fog has made it the fog's colour, as the ground and sky behind it are.
     /// </summary>
-    public void Build(Scene scene, in Frustum frustum, Vector3 eye, Vector3 forward, float lodScale = 0f)
+    public void Build(Scene scene, in Frustum frustum, Vector3 eye, Vector3 forward, float lodScale = 0f, float fogDistance = 0f)
     {
         BeginFrame();
         var renderers = RenderRegistry.Of(scene).Renderers;
@@ -57,24 +62,48 @@ public sealed class DrawList
             var r = renderers[i];
             if (!IsDrawable(r, out var mesh, out var material)) continue;
             var bounds = r.Bounds;
-            if (!frustum.Intersects(in bounds))
+            if (!frustum.Intersects(in bounds) || HiddenByFog(in bounds, eye, fogDistance))
             {
                 CulledCount++;
                 continue;
             }
-            mesh = AtDetail(mesh, in bounds, eye, lodScale);
-            if (material.Mode == RenderMode.Transparent)
-            {
-                float depth = Vector3.Dot(bounds.Center - eye, forward);
-                transparent.Add(new TransparentDraw(mesh, material, r.WorldMatrix, depth));
-                Count(mesh);
-            }
-            else
-            {
-                AddToBatch(mesh, material, r.WorldMatrix);
-            }
+            Add(AtDetail(mesh, in bounds, eye, lodScale), material, r.WorldMatrix, in bounds, eye, forward);
         }
         EndFrame();
+    }
+
+    void Add(Mesh mesh, Material material, in Matrix4x4 world, in Bounds bounds, Vector3 eye, Vector3 forward)
+    {
+        if (material.Mode == RenderMode.Transparent)
+        {
+            float depth = Vector3.Dot(bounds.Center - eye, forward);
+            transparent.Add(new TransparentDraw(mesh, material, world, depth));
+            Count(mesh);
+        }
+        else AddToBatch(mesh, material, in world);
+    }
+
+    /// <summary>
+    /// How far the scene's fog lets anything show: beyond it less than 0.4 % of a surface's colour
+    /// is left (under one step of an 8-bit colour). 0 when there is no fog.
+    /// </summary>
+    public static float FogHidesBeyond(RenderSettings settings)
+    {
+        if (!settings.FogEnabled || settings.FogDensity <= 0f) return 0f;
+        // Exponential-squared fog keeps exp(−(d·density)²) of the colour: 0.004 at d·density = √ln 250.
+        return MathF.Sqrt(MathF.Log(250f)) / settings.FogDensity;
+    }
+
+    /// <summary>
+    /// Performance: a box wholly beyond the fog's reach and below the eye is the fog's colour on
+    /// the fog-coloured ground and horizon behind it, so leaving it out changes no pixel by more
+    /// than a step. (Above the eye it may stand against a bluer sky, so it stays.)
+    /// </summary>
+    static bool HiddenByFog(in Bounds bounds, Vector3 eye, float fogDistance)
+    {
+        if (fogDistance <= 0f || bounds.Max.Y >= eye.Y) return false;
+        var nearest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
+        return Vector3.DistanceSquared(nearest, eye) > fogDistance * fogDistance;
     }
 
     /// <summary>
@@ -89,8 +118,7 @@ public sealed class DrawList
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || !IsDrawable(r, out var mesh, out var material)) continue;
-            if (material.Mode != RenderMode.Opaque) continue;
+            if (!IsCaster(r, out var mesh, out var material)) continue;
             var bounds = r.Bounds;
             if (!region.MayTouch(in bounds))
             {
@@ -100,6 +128,60 @@ public sealed class DrawList
             AddToBatch(AtDetail(mesh, in bounds, eye, lodScale), material, r.WorldMatrix);
         }
         EndFrame();
+    }
+
+    /// <summary>
+    /// Gathers the shadow casters as <see cref="BuildShadowCasters"/> does, parted in two: those that
+    /// moved lately (within <paramref name="region"/>, at the view's detail) into this list, and those
+    /// that have stood still a while (within <paramref name="settledRegion"/>, at full detail, so that
+    /// their picture does not change as the camera comes nearer) into <paramref name="settled"/>.
+    /// The settled list's <see cref="Signature"/> tells whether that part changed since a former frame.
+    /// </summary>
+    public void BuildShadowCasters(Scene scene, in Capsule region, in Capsule settledRegion, DrawList settled, Vector3 eye, float lodScale)
+    {
+        BeginFrame();
+        settled.BeginFrame();
+        ulong signature = 14695981039346656037UL;
+        var renderers = RenderRegistry.Of(scene).Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!IsCaster(r, out var mesh, out var material)) continue;
+            var bounds = r.Bounds;
+            if (r.IsSettled)
+            {
+                if (!settledRegion.MayTouch(in bounds)) continue;
+                settled.AddToBatch(mesh, material, r.WorldMatrix);
+                // Order-free: the registry's order changes as renderers come and go.
+                signature += Mix((ulong)RuntimeHelpers.GetHashCode(r) << 32 ^ (uint)r.PlacementVersion ^ (ulong)RuntimeHelpers.GetHashCode(material) << 16);
+                continue;
+            }
+            if (!region.MayTouch(in bounds))
+            {
+                CulledCount++;
+                continue;
+            }
+            AddToBatch(AtDetail(mesh, in bounds, eye, lodScale), material, r.WorldMatrix);
+        }
+        EndFrame();
+        settled.EndFrame();
+        settled.Signature = signature + (ulong)settled.VisibleCount;
+    }
+
+    /// <summary>A number that changes when the set of renderers gathered by the last split build changes.</summary>
+    public ulong Signature { get; private set; }
+
+    static bool IsCaster(MeshRenderer r, out Mesh mesh, out Material material) =>
+        IsDrawable(r, out mesh, out material) && r.CastShadows && material.Mode == RenderMode.Opaque;
+
+    /// <summary>A 64-bit mixer (splitmix's finaliser): nearby inputs give unrelated outputs.</summary>
+    static ulong Mix(ulong x)
+    {
+        x ^= x >> 30;
+        x *= 0xbf58476d1ce4e5b9UL;
+        x ^= x >> 27;
+        x *= 0x94d049bb133111ebUL;
+        return x ^ (x >> 31);
     }
 
     /// <summary>

@@ -35,6 +35,7 @@ public sealed class MeshRenderer : Component
     int cachedMeshVersion = -1;
     Matrix4x4 worldMatrix;
     Bounds worldBounds;
+    int movedAtFrame = int.MinValue;
 
     /// <summary>The box around the mesh in world space; empty at the object's position when there is no mesh.</summary>
     public Bounds Bounds
@@ -56,6 +57,29 @@ public sealed class MeshRenderer : Component
         }
     }
 
+    /// <summary>Frames a renderer must stand still (same placement and mesh) to count as settled.</summary>
+    internal const int SettleFrames = 30;
+
+    /// <summary>True when the placement and mesh have not changed for <see cref="SettleFrames"/> frames, as far as the last looks saw.</summary>
+    internal bool IsSettled
+    {
+        get
+        {
+            Refresh();
+            return Time.FrameCount - movedAtFrame >= SettleFrames;
+        }
+    }
+
+    /// <summary>What the renderer draws and where, as a number that changes when either does.</summary>
+    internal int PlacementVersion
+    {
+        get
+        {
+            Refresh();
+            return cachedTransformVersion * 31 + cachedMeshVersion;
+        }
+    }
+
     void Refresh()
     {
         var transform = Transform;
@@ -63,6 +87,7 @@ public sealed class MeshRenderer : Component
         int meshVersion = mesh?.Version ?? 0;
         if (transform.Version == cachedTransformVersion && ReferenceEquals(mesh, cachedMesh) && meshVersion == cachedMeshVersion) return;
         cachedTransformVersion = transform.Version;
+        movedAtFrame = Time.FrameCount;
         cachedMesh = mesh;
         cachedMeshVersion = meshVersion;
         worldMatrix = transform.LocalToWorldMatrix;

@@ -41,6 +41,12 @@ public sealed class EventSystem : IWorldSystem
 
     public Vector2 PointerPosition => position;
 
+    /// <summary>Whether the pointer the host fed is held down this frame.</summary>
+    public bool PointerHeld => held;
+
+    /// <summary>Told of every scripted event as it is queued ("click", "down" or "up" and the target): a recorder keeps them.</summary>
+    public Action<string, GameObject>? ScriptedQueued { get; set; }
+
     /// <summary>Where on-screen joysticks and hold buttons write their axes and buttons.</summary>
     public IVirtualControls? VirtualControls { get; set; }
 
@@ -58,13 +64,19 @@ public sealed class EventSystem : IWorldSystem
     }
 
     /// <summary>Presses and releases the widget at or above target in the next frame, as a tap on it would.</summary>
-    public void Click(GameObject target) => queued.Add(new ScriptedEvent(ScriptedKind.Click, target));
+    public void Click(GameObject target) => Queue(ScriptedKind.Click, target);
 
     /// <summary>Puts a finger down on the widget at or above target in the next frame.</summary>
-    public void PointerDown(GameObject target) => queued.Add(new ScriptedEvent(ScriptedKind.Down, target));
+    public void PointerDown(GameObject target) => Queue(ScriptedKind.Down, target);
 
     /// <summary>Lifts the finger from the widget at or above target in the next frame (no click).</summary>
-    public void PointerUp(GameObject target) => queued.Add(new ScriptedEvent(ScriptedKind.Up, target));
+    public void PointerUp(GameObject target) => Queue(ScriptedKind.Up, target);
+
+    void Queue(ScriptedKind kind, GameObject target)
+    {
+        queued.Add(new ScriptedEvent(kind, target));
+        ScriptedQueued?.Invoke(kind switch { ScriptedKind.Click => "click", ScriptedKind.Down => "down", _ => "up" }, target);
+    }
 
     void IWorldSystem.OnBeforeUpdate()
     {

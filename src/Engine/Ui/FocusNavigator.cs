@@ -9,7 +9,7 @@ namespace Engine.Ui;
 /// menu's named buttons: "MenuLeft" and "MenuRight" step back and forth in the panel's order
 /// (hierarchy order, wrapping), "MenuUp" and "MenuDown" go to the nearest widget above or below (or
 /// step back and forth when there is none), "Submit" presses the focused widget and "Cancel" the
-/// front panel's back button. The focus shows once a menu key is used and hides when the pointer
+/// back button of the front-most reachable panel that has one. The focus shows once a menu key is used and hides when the pointer
 /// moves; when its widget goes away (the panel changed) the first widget of what is shown takes it.
 /// </summary>
 public sealed class FocusNavigator
@@ -27,6 +27,9 @@ public sealed class FocusNavigator
 
     /// <summary>Where the focus ring goes, in screen pixels; meaningful while <see cref="Focused"/> is set.</summary>
     public Rect FocusRect { get; private set; }
+
+    /// <summary>While set, the menu keys do nothing here (a screen waiting for the player to press a key to bind).</summary>
+    public bool Suspended { get; set; }
 
     /// <summary>The reachable widgets as last gathered, in order (for tests and the painter).</summary>
     public IReadOnlyList<Selectable> Reachable => reachable;
@@ -49,6 +52,7 @@ public sealed class FocusNavigator
             usingKeys = false;
         }
 
+        if (Suspended) return;
         var input = InputState.For(World.Current);
         int step = input.GetButtonDown(ControlActions.MenuRight) ? 1 : input.GetButtonDown(ControlActions.MenuLeft) ? -1 : 0;
         int vertical = input.GetButtonDown(ControlActions.MenuDown) ? 1 : input.GetButtonDown(ControlActions.MenuUp) ? -1 : 0;
@@ -85,7 +89,7 @@ public sealed class FocusNavigator
         FocusRect = rects[index];
     }
 
-    /// <summary>Collects the reachable widgets of the shown panels in order and returns the front-most panel.</summary>
+    /// <summary>Collects the reachable widgets of the shown panels in order and returns the front-most of those panels that has a back button.</summary>
     MenuFocus? Gather(IReadOnlyList<UiDrawItem> items)
     {
         reachable.Clear();
@@ -101,7 +105,7 @@ public sealed class FocusNavigator
             if (panel is null || !panel.IsActiveAndEnabled || !TakesThePointer(items, i, item.ScreenRect)) continue;
             reachable.Add(selectable);
             rects.Add(item.ScreenRect);
-            front = panel;
+            if (panel.Back != null) front = panel;
         }
         return front;
     }

@@ -38,7 +38,14 @@ public sealed class GuiPass
     }
 
     /// <summary>Makes the next pass's <see cref="Button"/> with this label report a press, as if the player had clicked it.</summary>
-    public void QueueClick(string label) => queuedClicks.Add(label ?? "");
+    public void QueueClick(string label)
+    {
+        queuedClicks.Add(label ?? "");
+        ClickQueued?.Invoke(label ?? "");
+    }
+
+    /// <summary>Told of every queued click's label: a recorder keeps them.</summary>
+    public Action<string>? ClickQueued { get; set; }
 
     /// <summary>True when the last pass drew a button with exactly this label (a queued click would find it again next pass).</summary>
     public bool HasButton(string label)

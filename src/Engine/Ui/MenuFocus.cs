@@ -11,6 +11,6 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class MenuFocus : Component
 {
-    /// <summary>What the back key presses while this is the front-most shown panel; none: the back key does nothing here.</summary>
+    /// <summary>What the back key presses while this is the front-most reachable panel with one; none: the back key passes to the panels behind.</summary>
     public Selectable? Back;
 }

@@ -81,6 +81,40 @@ public static class CombatMarks
         return edge > 0.9f ? EnemyRed.WithAlpha((edge - 0.9f) * 10f) : Clear;
     }));
 
+    /// <summary>
+    /// The air battle's emblem over the pause and game-over screens, 256 × 128: a roundel of the
+    /// enemy's red round the allies' blue with a white star, between two swept gold wings.
+    /// </summary>
+    public static Texture2D Logo() => ArtCache.Get("mark:logo", () =>
+    {
+        Color gold = new(1f, 0.78f, 0.25f), white = Color.White;
+        var texture = TexturePainter.Paint("CombatLogo", 256, 128, (x, y) =>
+        {
+            float dx = (x - 0.5f) * 4f, dy = (y - 0.5f) * 2f;
+            float r = MathF.Sqrt(dx * dx + dy * dy);
+            if (r < 0.34f) return Star(dx / 0.34f, dy / 0.34f) ? white : AllyBlue;
+            if (r < 0.62f) return EnemyRed;
+            if (r < 0.7f) return gold;
+            // Each wing: feathers sweeping up and out from the roundel.
+            float ax = MathF.Abs(dx);
+            if (ax < 0.7f || ax > 1.95f) return Clear;
+            float top = -0.15f - (ax - 0.7f) * 0.45f, feather = (ax - 0.7f) * 0.9f;
+            bool wing = dy > top && dy < top + 0.55f - feather * 0.35f;
+            bool gap = MathF.Abs(((ax - 0.7f) * 5f) % 1f - 0.5f) < 0.06f && dy > top + 0.15f;
+            return wing && !gap ? gold : Clear;
+        });
+        texture.Repeat = false;
+        return texture;
+    });
+
+    // A five-pointed star of radius 1 pointing up, in coordinates with y down.
+    static bool Star(float x, float y)
+    {
+        float angle = MathF.Atan2(x, -y), r = MathF.Sqrt(x * x + y * y);
+        float sector = MathF.Abs((angle / (2f * MathF.PI / 5f) % 1f + 1f) % 1f - 0.5f) * 2f;
+        return r < 0.4f + 0.55f * sector * sector;
+    }
+
     static Texture2D Brackets(string name, Color colour) => Paint(name, 40, (dx, dy, _) =>
     {
         float ax = MathF.Abs(dx), ay = MathF.Abs(dy);

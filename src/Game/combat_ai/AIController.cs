@@ -79,6 +79,24 @@ public sealed class AIController : Component
         if (CenterOfBattle == null) CenterOfBattle = FindFirstObjectOfType<BattleCenter>();
     }
 
+    bool enabledBefore;
+
+    /// <summary>A copy sent out again by its spawner (its plane was shot down) starts a fresh patrol.</summary>
+    protected override void OnEnable()
+    {
+        if (!enabledBefore)
+        {
+            enabledBefore = true;
+            return;
+        }
+        Target = null;
+        AIstate = AIState.Patrol;
+        attacking = false;
+        directionTurn = Vector3.Zero;
+        targetHavior = TargetBehavior.Static;
+        Start();
+    }
+
     protected override void Update()
     {
         if (flight == null) return;

@@ -9,9 +9,9 @@ namespace BrennicKit;
 /// <summary>
 /// On the player's plane: a heading-up radar disc in the lower left showing every listed target
 /// within <see cref="Range"/> as a blip of its tag's colour, and at the screen's edge an arrow toward
-/// each target of the first tag that the camera cannot see (off screen or behind), up to
-/// <see cref="ArrowRange"/> away. Targets come from the scene's target finder, so nothing here
-/// searches the scene; the GUI pass allocates nothing.
+/// each of the nearest <see cref="MaxArrows"/> targets of the first tag that the camera cannot see
+/// (off screen or behind), up to <see cref="ArrowRange"/> away. Targets come from the scene's target
+/// finder, so nothing here searches the scene; the GUI pass allocates nothing.
 /// </summary>
 public sealed class CombatRadar : Component
 {
@@ -22,15 +22,22 @@ public sealed class CombatRadar : Component
     /// <summary>World distance at the disc's rim.</summary>
     public float Range = 1500f;
     /// <summary>Targets farther than this get no edge arrow.</summary>
-    public float ArrowRange = 2000f;
+    public float ArrowRange = 1200f;
+    /// <summary>Most edge arrows drawn at once: the nearest targets get them.</summary>
+    public int MaxArrows = 6;
     /// <summary>The disc, the blip, the player's own arrow at the centre, and the eight edge arrows (every 45° from right, counter-clockwise).</summary>
     public Texture2D? Disc, Blip, Own;
     public Texture2D[] EdgeArrows = Array.Empty<Texture2D>();
     /// <summary>Size of the disc on screen, pixels, and its distance from the left and bottom edges.</summary>
     public int DiscSize = 160, Margin = 20, BottomMargin = 70;
-    /// <summary>How far in from the screen's edge the arrows sit, pixels.</summary>
-    public float EdgeInset = 36f;
+    /// <summary>How far in from the screen's sides and bottom the arrows sit, and from its top (below the score and armour), pixels.</summary>
+    public float EdgeInset = 36f, TopInset = 110f;
     public bool Show = true;
+
+    // The nearest targets off screen this pass, nearest first, in fixed room.
+    Vector3[] arrowTargets = Array.Empty<Vector3>();
+    float[] arrowDistances = Array.Empty<float>();
+    int arrowCount;
 
     protected override void OnGui()
     {
@@ -46,6 +53,12 @@ public sealed class CombatRadar : Component
         Vector3 ahead = Flat(Transform.Forward);
         Vector3 right = new(ahead.Z, 0f, -ahead.X);
         var camera = Camera.Current;
+        if (arrowTargets.Length != MaxArrows)
+        {
+            arrowTargets = new Vector3[Math.Max(MaxArrows, 0)];
+            arrowDistances = new float[arrowTargets.Length];
+        }
+        arrowCount = 0;
         for (int k = 0; k < TargetTag.Length; k++)
         {
             var list = Brennic.AIPool.FindTargets(TargetTag[k]);
@@ -57,10 +70,33 @@ public sealed class CombatRadar : Component
                 if (target == null || !target.ActiveInHierarchy || target == GameObject) continue;
                 Vector3 offset = target.Transform.Position - position;
                 DrawBlip(cx, cy, radius, Vector3.Dot(offset, right), Vector3.Dot(offset, ahead));
-                if (k == 0 && camera != null && offset.Length() < ArrowRange) DrawEdgeArrow(camera, target.Transform.Position);
+                if (k == 0 && camera != null) KeepIfNear(target.Transform.Position, offset.Length());
             }
         }
+        Gui.Color = ArrowColour;
+        if (camera != null)
+            for (int i = 0; i < arrowCount; i++) DrawEdgeArrow(camera, arrowTargets[i]);
         Gui.Color = Color.White;
+    }
+
+    // The arrows take the colour of the first tag.
+    Color ArrowColour => TagColour.Length > 0 ? TagColour[0] : Color.White;
+
+    // Keeps the target among the nearest ones in range, in order of distance.
+    void KeepIfNear(Vector3 position, float distance)
+    {
+        if (distance >= ArrowRange || arrowTargets.Length == 0) return;
+        if (arrowCount == arrowTargets.Length && distance >= arrowDistances[arrowCount - 1]) return;
+        int at = Math.Min(arrowCount, arrowTargets.Length - 1);
+        while (at > 0 && arrowDistances[at - 1] > distance)
+        {
+            arrowTargets[at] = arrowTargets[at - 1];
+            arrowDistances[at] = arrowDistances[at - 1];
+            at--;
+        }
+        arrowTargets[at] = position;
+        arrowDistances[at] = distance;
+        if (arrowCount < arrowTargets.Length) arrowCount++;
     }
 
     void DrawBlip(float cx, float cy, float radius, float across, float along)
@@ -85,7 +121,7 @@ public sealed class CombatRadar : Component
         // Behind the camera the projection mirrors through the centre: turn it back.
         if (!inFront) { dx = -dx; dy = -dy; }
         if (dx == 0f && dy == 0f) dy = h;
-        float halfW = w * 0.5f - EdgeInset, halfH = h * 0.5f - EdgeInset;
+        float halfW = w * 0.5f - EdgeInset, halfH = h * 0.5f - (dy < 0f ? TopInset : EdgeInset);
         float t = MathF.Min(halfW / MathF.Max(MathF.Abs(dx), 1e-3f), halfH / MathF.Max(MathF.Abs(dy), 1e-3f));
         float ax = w * 0.5f + dx * t, ay = h * 0.5f + dy * t;
         // Nearest of the eight drawn directions, counter-clockwise from right with y up.

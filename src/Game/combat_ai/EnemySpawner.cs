@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
+using Game.Kits.Weapons;
 
 namespace BrennicKit;
 
@@ -8,7 +9,8 @@ namespace BrennicKit;
 /// Keeps an air battle supplied: while fewer than <see cref="enemyCount"/> objects carry
 /// <see cref="Tag"/>, it copies one of its templates at a random point of its square, at most once
 /// every <see cref="timeSpawn"/> seconds of game time, and tags the copy. The templates are kept
-/// hidden in the scene; each copy is shown.
+/// hidden in the scene; each copy is shown. Copies come from the scene's object pool, so a plane
+/// shot down goes back to it and is sent out again as a fresh one: a long battle makes no garbage.
 /// </summary>
 public sealed class EnemySpawner : Component
 {
@@ -33,9 +35,11 @@ public sealed class EnemySpawner : Component
 
     readonly List<GameObject> counted = new();
     bool reportedEmpty;
+    ObjectPool? pool;
 
     protected override void Start()
     {
+        pool = ObjectPool.For(GameObject.Scene);
         indexSpawn = GameRandom.Range(0, Objectman.Length - 1);
         timetemp = Time.GameTime;
     }
@@ -59,9 +63,8 @@ public sealed class EnemySpawner : Component
 
         int x = GameRandom.Range(-radius, radius - 1);
         int z = GameRandom.Range(-radius, radius - 1);
-        var copy = Instantiate(template, Transform.Position + new Vector3(x, 0f, z), Quaternion.Identity);
+        var copy = pool!.Spawn(template, Transform.Position + new Vector3(x, 0f, z), Quaternion.Identity);
         copy.Tag = Tag;
-        copy.SetActive(true);
         indexSpawn = GameRandom.Range(0, Objectman.Length - 1);
     }
 }

@@ -46,6 +46,9 @@ public sealed record GameMode
     /// <summary>A failed level may be skipped: the next one opens and the level panel shows.</summary>
     public bool Skippable { get; init; }
 
+    /// <summary>The ground part of every level's route is painted with follow-me arrows (from the hand-over on, for a level flown in), as a level with the follow-me service has.</summary>
+    public bool GuidesRoute { get; init; }
+
     /// <summary>The mode's scene can be played with no level, no goal and no clock (the menu's free play).</summary>
     public bool FreePlay { get; init; }
 

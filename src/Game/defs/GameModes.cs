@@ -19,6 +19,7 @@ public static class GameModes
         HandsOver = true,
         StartsDirty = true,
         Skippable = true,
+        GuidesRoute = true,
         Levels = LevelTableWash.Rows,
     };
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 
 namespace Game.Defs;
 
@@ -22,6 +23,21 @@ public readonly record struct LevelBank(Vector3 Centre, float Radius, float From
     {
         float edge = MathF.Min(share, 1f - share) / RollIn;
         return Angle * Math.Clamp(edge, 0f, 1f);
+    }
+
+    /// <summary>How high the banked road lies above a point on the ground; 0 off it.</summary>
+    public float HeightAt(Vector3 point)
+    {
+        var offset = (point - Centre) with { Y = 0f };
+        float bearing = MathF.Atan2(offset.X, offset.Z) * ScalarMath.Rad2Deg;
+        // The share of the sweep the point's bearing lies at, with the bearing turned into the sweep's range.
+        float share = ((bearing - From) % 360f + 360f) % 360f / 360f;
+        if (Sweep < 0f) share = 1f - share;
+        share *= 360f / MathF.Abs(Sweep);
+        if (share > 1f) return 0f;
+        float lean = LeanAt(share) * ScalarMath.Deg2Rad;
+        float fromInner = offset.Length() - (Radius - Width * 0.5f * MathF.Cos(lean));
+        return fromInner < 0f || fromInner > Width * MathF.Cos(lean) ? 0f : fromInner * MathF.Tan(lean);
     }
 
     /// <summary>The point on the road's centre line at a bearing from the centre.</summary>

@@ -28,4 +28,16 @@ public readonly record struct LevelJump(Vector3 Foot, float Heading, float Width
 
     /// <summary>The whole jump along the road, foot to foot.</summary>
     public float Length => KickerLength + Gap + LandingLength;
+
+    /// <summary>How high the way over the jump runs above a point on the ground: up the kicker, level across the gap, down the landing; 0 off the jump.</summary>
+    public float HeightAt(Vector3 point)
+    {
+        var offset = (point - Foot) with { Y = 0f };
+        float along = Vector3.Dot(offset, AirportMap.DirectionOf(Heading));
+        float across = Vector3.Dot(offset, AirportMap.DirectionOf(Heading + 90f));
+        if (along < 0f || along > Length || MathF.Abs(across) > Width * 0.5f) return 0f;
+        if (along < KickerLength) return along * KickerRise;
+        if (along < KickerLength + Gap) return Height;
+        return LandingHeight - (along - KickerLength - Gap) * LandingRise;
+    }
 }

@@ -162,11 +162,14 @@ public static class LevelKit
         return points;
     }
 
-    /// <summary>Places along a route every spacing metres, lifted to a height (coins float over the road).</summary>
-    public static Vector3[] Along(IReadOnlyList<Vector3> route, float spacing, float height = 1.5f)
+    /// <summary>
+    /// Places along a route every spacing metres, lifted to a height (coins float over the road),
+    /// the first one <paramref name="first"/> metres from the start (half a spacing unless said).
+    /// </summary>
+    public static Vector3[] Along(IReadOnlyList<Vector3> route, float spacing, float height = 1.5f, float? first = null)
     {
         var places = new List<Vector3>();
-        float next = spacing * 0.5f, travelled = 0f;
+        float next = first ?? spacing * 0.5f, travelled = 0f;
         for (int i = 1; i < route.Count; i++)
         {
             var from = route[i - 1] with { Y = 0f };
@@ -177,6 +180,16 @@ public static class LevelKit
             travelled += length;
         }
         return places.ToArray();
+    }
+
+    /// <summary>How high a row's road lies above a point on the ground, over its ramps, jumps and banked turns (0 on the flat).</summary>
+    public static float RoadHeight(LevelRow row, Vector3 point)
+    {
+        float height = 0f;
+        foreach (var ramp in row.Ramps) height = MathF.Max(height, ramp.HeightAt(point));
+        foreach (var jump in row.Jumps) height = MathF.Max(height, jump.HeightAt(point));
+        foreach (var bank in row.Banks) height = MathF.Max(height, bank.HeightAt(point));
+        return height;
     }
 
     /// <summary>Checkpoint gates across a route every spacing metres, each facing the way the route runs there.</summary>

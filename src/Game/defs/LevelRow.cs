@@ -53,6 +53,12 @@ public sealed record LevelRow
     /// <summary>Checkpoint gates to pass, in order.</summary>
     public LevelPose[] Gates { get; init; } = [];
 
+    /// <summary>Ball drops: a trigger across the road at each pose lets a stack of balls beside it (to the right) tumble down.</summary>
+    public LevelPose[] BallDrops { get; init; } = [];
+
+    /// <summary>Ground staff walking their paths.</summary>
+    public LevelWalk[] Staff { get; init; } = [];
+
     /// <summary>Parking bays on the way that watch the wheels.</summary>
     public LevelPose[] Bays { get; init; } = [];
 

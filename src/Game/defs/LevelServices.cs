@@ -17,4 +17,6 @@ public enum LevelServices
     FollowMe = 16,
     /// <summary>Enemy patrols and the combat HUD in the air.</summary>
     Patrols = 32,
+    /// <summary>The services that stand at the service area and act on the plane.</summary>
+    Stations = WashBay | TireShop | MudPatch | CarWash,
 }

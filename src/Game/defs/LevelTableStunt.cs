@@ -27,6 +27,13 @@ public static class LevelTableStunt
     static readonly LevelBank ApronEast = new(500f, 0f, 60f, 180f, -180f);
     static readonly LevelBank SouthTurnA = new(60f, -330f, 60f, 270f, -90f, 14f, 12f);
 
+    /// <summary>One marshal walking out to a post by runway B's edge, another pacing a round further up.</summary>
+    static readonly LevelWalk[] Marshals =
+    [
+        new([P(612f, -500f), P(630f, -490f), P(650f, -470f), P(660f, -445f)], StopsAtEnd: true),
+        new([P(665f, -300f), P(665f, -220f), P(652f, -210f), P(640f, -230f), P(640f, -300f), P(652f, -310f), P(665f, -300f)]),
+    ];
+
     static readonly LevelRow[] rows =
     [
         new()
@@ -68,6 +75,7 @@ public static class LevelTableStunt
             Ramps = Whoops(P(520f, -50f), 0f, 5),
             Jumps = [new(340f, -150f, 90f), new(400f, 60f, 270f)],
             Banks = [ApronTurn, ApronTurnWest],
+            BallDrops = [(430f, -150f, 90f)],
             Route = Path([P(150f, -150f), .. Weave(P(180f, -150f), P(260f, -150f), 3, 7f), .. Bend(ApronTurn), .. Bend(ApronTurnWest), P(260f, 60f)]),
             Brief = "Thread the barrier gates and jump the carts, lean into two banked turns over the whoops, then jump again into the goal lot.",
         },
@@ -112,6 +120,7 @@ public static class LevelTableStunt
             Ramps = Whoops(P(260f, -60f), 90f, 6),
             Jumps = [new(370f, -180f, 270f), new(430f, 60f, 270f, 10f)],
             Banks = [ApronWest, ApronEast],
+            BallDrops = [(300f, -60f, 90f)],
             Route = Path([P(560f, -180f), .. Weave(P(530f, -180f), P(450f, -180f), 3, 7f), .. Bend(ApronWest), .. SlalomWay(P(320f, -60f), P(440f, -60f), 60f, 12f),
                 .. Bend(ApronEast), .. Weave(P(330f, 60f), P(230f, 60f), 3, 6f), P(170f, 60f)]),
             Brief = "The apron serpentine: gates, a jump, a banked turn, whoops and cones, another banked turn, a narrow jump and the last gates.",
@@ -127,6 +136,7 @@ public static class LevelTableStunt
             Ramps = [.. Whoops(P(B, -500f), 0f, 8), .. Whoops(P(B, 300f), 0f, 8)],
             Jumps = [new(B, -610f, 0f), new(B, -170f, 0f, 10f), new(B, 180f, 0f, 9f), new(B, 420f, 0f, 9f), new(T, 500f, 180f, 9f)],
             Banks = [NorthHairpinBBack],
+            BallDrops = [(B, 270f, 0f)],
             Route = Path([P(B, -680f), .. SlalomWay(P(B, -400f), P(B, -240f), 60f, 12f), .. Weave(P(B, -40f), P(B, 100f), 4, 8f), .. Bend(NorthHairpinBBack),
                 .. Weave(P(T, 380f), P(T, 260f), 3, 5f), P(T, 150f)]),
             Brief = "Runway B end to end: five jumps, two rows of whoops, cones and gates, the banked hairpin and back down the taxiway.",
@@ -144,6 +154,7 @@ public static class LevelTableStunt
             Jumps = [new(TA, -610f, 0f, 10f), new(TA, -200f, 0f, 9f), new(TA, 150f, 0f, 9f), new(TA, 400f, 0f, 8f), new(A, 480f, 180f, 9f), new(A, -30f, 180f, 8f),
                 new(150f, -390f, 90f, 8f)],
             Banks = [NorthHairpinA, SouthTurnA],
+            BallDrops = [(A, 10f, 180f), (TA, 120f, 0f)],
             Route = Path([P(TA, -680f), .. Weave(P(TA, -400f), P(TA, -280f), 4, 5f), .. SlalomWay(P(TA, -80f), P(TA, 80f), 60f, 12f), .. Bend(NorthHairpinA),
                 .. Weave(P(A, 350f), P(A, 170f), 4, 8f), .. SlalomWay(P(A, -140f), P(A, -260f), 60f, 12f), .. Bend(SouthTurnA), .. Weave(P(250f, -390f), P(330f, -390f), 3, 6f), P(370f, -390f)]),
             Brief = "The grand tour: seven jumps, three rows of whoops, cones and gates, two banked turns, up taxiway A and down runway A. Go for it!",
@@ -152,10 +163,17 @@ public static class LevelTableStunt
 
     public static IReadOnlyList<LevelRow> Rows { get; } = Array.AsReadOnly(WithCoinsAndGates(rows));
 
-    /// <summary>Every course carries coins along its road, one every 45 metres; from level 3 on, a checkpoint gate every 300 metres too.</summary>
+    /// <summary>
+    /// Every course carries coins along its road, one every 45 metres from 60 metres out (the
+    /// first a little way off the start line, once the run is under way), floating over the
+    /// road's own height where it climbs a jump or a banked turn; from level 3 on, a
+    /// checkpoint gate every 300 metres too; and the marshals on the grass between runway B and
+    /// its taxiway watch every run.
+    /// </summary>
     static LevelRow[] WithCoinsAndGates(LevelRow[] table) => Array.ConvertAll(table, row => row with
     {
-        Coins = Along(row.Route, 45f),
+        Coins = Array.ConvertAll(Along(row.Route, 45f, first: 60f), coin => coin with { Y = coin.Y + RoadHeight(row, coin) }),
         Gates = row.Number >= 3 ? Checkpoints(row.Route, 300f) : [],
+        Staff = Marshals,
     });
 }

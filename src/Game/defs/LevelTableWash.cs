@@ -14,6 +14,13 @@ public static class LevelTableWash
 {
     const float E = ServiceEastLane, S = ServiceSouthLane, W = ServiceWestLane;
 
+    /// <summary>The service area's staff, inside the lanes' round: an attendant walking over to wait by the wash bay, and a mechanic pacing by the tire shop.</summary>
+    static readonly LevelWalk[] ServiceStaff =
+    [
+        new([P(455f, -280f), P(452f, -300f), P(447f, -318f), P(445f, -330f)], StopsAtEnd: true),
+        new([P(465f, -385f), P(520f, -385f), P(528f, -375f), P(520f, -365f), P(465f, -365f), P(457f, -375f), P(465f, -385f)], Speed: 1.2f),
+    ];
+
     static readonly LevelRow[] rows =
     [
         new()
@@ -96,5 +103,5 @@ public static class LevelTableWash
         },
     ];
 
-    public static IReadOnlyList<LevelRow> Rows { get; } = Array.AsReadOnly(rows);
+    public static IReadOnlyList<LevelRow> Rows { get; } = Array.AsReadOnly(Array.ConvertAll(rows, row => row with { Staff = ServiceStaff }));
 }

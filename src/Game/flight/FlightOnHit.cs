@@ -9,7 +9,7 @@ namespace BrennicKit;
 /// trees, the land beyond the fence) costs <see cref="Damage"/> hit points and plays a hit sound;
 /// touching the airport (<see cref="AirportTag"/>) never costs anything, however hard, and tells
 /// the flight model in every step of the contact that the plane is on the ground. Both go to the
-/// plane's root as the messages "ApplyDamage" and "Landing".
+/// plane's root (the object of its body) as the messages "ApplyDamage" and "Landing".
 /// </summary>
 public sealed class FlightOnHit : Component
 {
@@ -53,5 +53,9 @@ public sealed class FlightOnHit : Component
         return listed && other != AirportTag;
     }
 
-    GameObject Root => Transform.Root.GameObject;
+    GameObject? root;
+
+    // The plane's root: the object of the body this part belongs to (a plane may stand in a group
+    // of the scene, so the top of the hierarchy is not it), or the top when there is no body.
+    GameObject Root => root ??= GetComponentInParent<Rigidbody>()?.GameObject ?? Transform.Root.GameObject;
 }

@@ -92,6 +92,20 @@ public class FlightSystem : DamageReceiver
         if (body != null) body.Velocity = Vector3.Zero;
     }
 
+    /// <summary>A shot-down copy sent out again by its spawner flies off as a fresh one from where it is placed.</summary>
+    protected override void OnReborn()
+    {
+        Start();
+        if (body != null) body.AngularVelocity = Vector3.Zero;
+        VelocitySpeed = 0f;
+        gravityVelocity = 0f;
+        speedDelta = 0f;
+        roll = pitch = yaw = 0f;
+        IsLanding = false;
+        FollowTarget = false;
+        positionTarget = Vector3.Zero;
+    }
+
     /// <summary>Stick input, every frame: x the roll input, y the pitch input (nominally −1 to 1).</summary>
     public void AxisControl(Vector2 axis)
     {

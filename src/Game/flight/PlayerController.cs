@@ -13,7 +13,8 @@ namespace BrennicKit;
 /// "Fire1" held fires the current weapon, "Fire2" pressed switches weapon, key C switches the flight
 /// camera. The combat display clears <see cref="Active"/> while its pause or game-over screen is up.
 /// A how-to overlay with four buttons can be shown on top (<see cref="ShowHowto"/>); it works
-/// whatever <see cref="Active"/> is.
+/// whatever <see cref="Active"/> is. While the controller is out, the input layer's bindings are
+/// the flying ones.
 /// </summary>
 public sealed class PlayerController : Component
 {
@@ -38,6 +39,11 @@ public sealed class PlayerController : Component
     public bool ShowHowto;
 
     protected override void Awake() => BrennicGame.playerController = this;
+
+    // While the plane is out the keys, pad and mouse fly it; once it is put away they drive again.
+    protected override void OnEnable() => InputLayer.Context = InputContext.Flying;
+
+    protected override void OnDisable() => InputLayer.Context = InputContext.Driving;
 
     protected override void Start()
     {

@@ -230,6 +230,19 @@ public sealed partial class GamePlay : Component
         car.SetActiveIfSet(true);
         var view = FlightCamera != null ? FlightCamera!.GetComponent<FlightView>() : null;
         if (view is not null) view.Target = car;
+        if (controlCheck && view is not null) FlyWith(view, car);
+    }
+
+    /// <summary>
+    /// A flown level is watched through the flight camera (which the scene puts in front of the
+    /// vehicle camera), with the plane's cockpit camera next in its cycle.
+    /// </summary>
+    void FlyWith(FlightView view, GameObject? plane)
+    {
+        FlightCamera.SetActiveIfSet(true);
+        var eye = plane != null ? plane!.GetComponent<PlaneRig>()?.CockpitView : null;
+        var cockpit = eye != null ? eye.GetComponentInChildren<Camera>(includeInactive: true) : null;
+        if (cockpit != null && Array.IndexOf(view.Cameras, cockpit.GameObject) < 0) view.AddCamera(cockpit.GameObject);
     }
 
     // ----- pause and resume -----

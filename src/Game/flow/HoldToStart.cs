@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Input;
 using Engine.Platform;
 using Engine.Ui;
 
@@ -9,7 +10,8 @@ namespace Game.Flow;
 /// The main menu's hold-to-start screen. Each press starts a drain that empties <see cref="img"/>
 /// and fades <see cref="start"/> by 0.02 every 0.01 s; when the image is empty the start-up
 /// loading screen opens and this screen closes. Letting go does not stop a drain, and a second
-/// press drains beside the first. After a return from a level ("Hold" = "no") the screen is
+/// press drains beside the first. The menu's press key (Enter, or A on a gamepad) starts a drain
+/// as a press does. After a return from a level ("Hold" = "no") the screen is
 /// skipped once.
 /// </summary>
 public sealed class HoldToStart : Component
@@ -42,6 +44,11 @@ public sealed class HoldToStart : Component
 
     /// <summary>The pointer went down on the screen: start one drain.</summary>
     public void Down() => StartRoutine(Drain());
+
+    protected override void Update()
+    {
+        if (InputLayer.GetButtonDown(ControlActions.Submit)) Down();
+    }
 
     /// <summary>The pointer was lifted: a drain already started runs on.</summary>
     public void UP() { }

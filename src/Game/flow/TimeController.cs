@@ -33,8 +33,13 @@ public sealed class TimeController : Component
     public static bool parktest;
     public GameObject? failpanel;
 
-    // The display string is rebuilt only when the whole minutes or seconds change (once a second).
+    // The display string is set only when the whole minutes or seconds change (once a second).
     int shownMinutes = int.MinValue, shownSeconds = int.MinValue;
+
+    // Performance: each "m:s" text is made once for the whole run and then shared, so a running
+    // clock allocates nothing (texts never change, so sharing them across levels is safe).
+    const int CachedMinutes = 100;
+    static readonly string?[] clockTexts = new string?[CachedMinutes * 60];
 
     protected override void Awake()
     {
@@ -99,6 +104,16 @@ public sealed class TimeController : Component
         if (timeTM is null || (minutes == shownMinutes && seconds == shownSeconds)) return;
         shownMinutes = minutes;
         shownSeconds = seconds;
-        timeTM.Value = minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
+        timeTM.Value = ClockText(minutes, seconds);
     }
+
+    static string ClockText(int minutes, int seconds)
+    {
+        if (minutes < 0 || minutes >= CachedMinutes || seconds < 0 || seconds >= 60) return Format(minutes, seconds);
+        ref string? text = ref clockTexts[minutes * 60 + seconds];
+        return text ??= Format(minutes, seconds);
+    }
+
+    static string Format(int minutes, int seconds) =>
+        minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
 }

@@ -18,7 +18,7 @@ namespace Game.Ground;
 /// hidden when the show starts, which is what keeps it from running twice.
 /// Sit it on an object with one collider (the vehicle's body), so one arrival is one contact.
 /// </summary>
-public sealed class PlaneWash : Component
+public sealed class PlaneWash : Component, IServiceShow
 {
     public const string MarkerName = "WashPoint";
     public const string UpWaterTag = "UpWater";
@@ -26,6 +26,7 @@ public sealed class PlaneWash : Component
     public static readonly string[] Washers = ["Auto Wash1", "Auto Wash2", "Auto Wash3", "Auto Wash4"];
     public static readonly string[] Brushes = ["Group8", "Group2", "upbrush"];
     public const float SoapSeconds = 7f, RinseSeconds = 11f, BrushSeconds = 7f;
+    public const float ShowSeconds = SoapSeconds + RinseSeconds + BrushSeconds;
 
     /// <summary>Where and how the vehicle stands during the wash.</summary>
     public Transform? carpos;
@@ -47,6 +48,16 @@ public sealed class PlaneWash : Component
     /// <summary>The four water curtains of the rinse, found by name.</summary>
     public GameObject? WaterFall1, WaterFall2, WaterFall3, WaterFall4;
 
+    /// <summary>The game time the wash started; negative before.</summary>
+    double startedAt = -1;
+    bool running;
+
+    public bool IsRunning => running;
+
+    public float SecondsLeft => running ? MathF.Max(0f, (float)(startedAt + ShowSeconds - Time.GameTime)) : 0f;
+
+    public string Doing => "WASHING";
+
     protected override void Start()
     {
         bodymaterial!.MainTexture = mudtexture;
@@ -65,6 +76,8 @@ public sealed class PlaneWash : Component
         HoldStill(true);
         WashPoint!.SetActive(false);
         Controls!.SetActive(false);
+        startedAt = Time.GameTime;
+        running = true;
         StartRoutine(soap());
     }
 
@@ -103,6 +116,7 @@ public sealed class PlaneWash : Component
         foreach (var brush in Brushes) GameObject.Find(brush)!.SetActive(false);
         HoldStill(false);
         Controls!.SetActive(true);
+        running = false;
     }
 
     /// <summary>Switches the animation of the named piece of equipment on or off.</summary>

@@ -22,11 +22,12 @@ namespace Game.Ground;
 /// the stand (the on-screen controls are not the only way to drive it).
 /// Sit it on an object with one collider (the vehicle's body), so one bump is one contact.
 /// </summary>
-public sealed class TireShop : Component
+public sealed class TireShop : Component, IServiceShow
 {
     public const string MarkerName = "TirePoint", RainTrigger = "TireRain";
     public const string Change1 = "Changebool1", Change2 = "Changebool2", Change3 = "Changebool3", StandDone = "TireChange";
     public const float SparesAt = 5f, SecondStepAfter = 7f, TyresBackAfter = 9f, DoneAfter = 5f, MessageSeconds = 3f, RainAfter = 5f;
+    public const float ShowSeconds = SparesAt + SecondStepAfter + TyresBackAfter + DoneAfter;
 
     public GameObject? dummies;
     /// <summary>The shop's marker, hidden when a change starts.</summary>
@@ -49,6 +50,15 @@ public sealed class TireShop : Component
     /// <summary>The message to drive on and park, shown for 3 s after the change.</summary>
     public GameObject? gopark;
 
+    double startedAt;
+    bool running;
+
+    public bool IsRunning => running;
+
+    public float SecondsLeft => running ? MathF.Max(0f, (float)(startedAt + ShowSeconds - Time.GameTime)) : 0f;
+
+    public string Doing => "CHANGING TYRES";
+
     /// <summary>The vehicle this component sits on: the object of its rigid body.</summary>
     GameObject Vehicle => GetComponentInParent<Rigidbody>()?.GameObject ?? GameObject;
 
@@ -68,6 +78,8 @@ public sealed class TireShop : Component
     {
         if (collision.GameObject.Name != MarkerName) return;
         GetComponentInParent<Rigidbody>()!.Velocity = System.Numerics.Vector3.Zero;
+        startedAt = Time.GameTime;
+        running = true;
         Drive(false);
         Controls!.SetActive(false);
         TireShop1!.SetActive(true);
@@ -83,6 +95,10 @@ public sealed class TireShop : Component
         yield return new WaitForSeconds(0f);
         tirepoint!.SetActive(false);
         Vehicle.Transform.SetPositionAndRotation(CarPos!.Position, CarPos.Rotation);
+        // Set on the stand, it stands: whatever spin or roll the bump left goes.
+        var body = GetComponentInParent<Rigidbody>()!;
+        body.Velocity = System.Numerics.Vector3.Zero;
+        body.AngularVelocity = System.Numerics.Vector3.Zero;
     }
 
     IEnumerator standa()
@@ -115,6 +131,7 @@ public sealed class TireShop : Component
         TireShop1!.SetActive(false);
         Controls!.SetActive(true);
         Drive(true);
+        running = false;
         StartRoutine(Gpark());
         StartRoutine(raincontinue());
     }

@@ -10,10 +10,12 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The airport every gameplay scene is played at, laid out as <see cref="AirportMap"/> says from
-/// the art's pieces: the grass and the ground the wheels roll on (tagged "Airport"), two runways
+/// the art's pieces: the grass and the ground the wheels roll on (tagged "Airport" inside the
+/// fence, "Scene" beyond it), two runways
 /// with their paint and lights, taxiways and links, the apron with the row of gate stands, the
 /// terminal with its jet bridges, three hangars, the control tower, the service area, parked
-/// service vehicles, the perimeter fence and the woods beyond it. What stands up gets a collider.
+/// service vehicles, the perimeter fence and the woods beyond it. What stands up gets a collider
+/// tagged "Scene", which costs a plane that hits it.
 /// </summary>
 public static class AirportScenery
 {
@@ -47,13 +49,38 @@ public static class AirportScenery
 
     const float TowerHeight = 46f;
 
-    /// <summary>The grass drawn, and the flat ground the wheels roll on, both wider than the view reaches.</summary>
+    const float LandSize = 4000f;
+
+    /// <summary>
+    /// The grass drawn, wider than the view reaches, and the flat ground under it: the airport's
+    /// inside the fence (tagged "Airport": a plane may land anywhere on it) and the land beyond
+    /// (tagged "Scene": a plane that comes down there crashes).
+    /// </summary>
     static void Ground(Transform root)
     {
-        var grass = Pavement.GrassTile(root, Vector3.Zero, new Vector2(4000f, 4000f));
+        var grass = Pavement.GrassTile(root, Vector3.Zero, new Vector2(LandSize, LandSize));
         grass.Name = "Ground";
         grass.Tag = GroundTag;
-        grass.AddComponent<GroundCollider>().Size = new Vector2(4000f, 4000f);
+        Slab(grass, FenceWest, FenceEast, FenceSouth, FenceNorth);
+        const float edge = LandSize * 0.5f;
+        Land(grass.Transform, -edge, FenceWest, -edge, edge);
+        Land(grass.Transform, FenceEast, edge, -edge, edge);
+        Land(grass.Transform, FenceWest, FenceEast, -edge, FenceSouth);
+        Land(grass.Transform, FenceWest, FenceEast, FenceNorth, edge);
+    }
+
+    static void Land(Transform parent, float west, float east, float south, float north)
+    {
+        var land = new GameObject("Land") { Tag = SceneTag };
+        land.Transform.SetParent(parent, worldPositionStays: false);
+        Slab(land, west, east, south, north);
+    }
+
+    static void Slab(GameObject holder, float west, float east, float south, float north)
+    {
+        var slab = holder.AddComponent<GroundCollider>();
+        slab.Center = new Vector3((west + east) * 0.5f, 0f, (south + north) * 0.5f);
+        slab.Size = new Vector2(east - west, north - south);
     }
 
     /// <summary>
@@ -128,11 +155,11 @@ public static class AirportScenery
             Wall(root, "FenceLine", (from + to) * 0.5f + new Vector3(0f, 1.2f, 0f), VectorMath.HeadingOf(to - from), new Vector3(0.3f, 2.4f, Vector3.Distance(from, to)));
         }
 
-        var random = new Random(17);
+        var random = new RandomStream(17); // the same woods every run, whatever the game's seed
         for (int i = 0; i < 220; i++)
         {
-            float t = (float)random.NextDouble();
-            float outward = 20f + (float)random.NextDouble() * WoodsDepth;
+            float t = random.Range(0f, 1f);
+            float outward = 20f + random.Range(0f, 1f) * WoodsDepth;
             Vector3 at = (i % 4) switch
             {
                 0 => new Vector3(FenceWest - outward, 0f, FenceSouth + t * (FenceNorth - FenceSouth)),
@@ -141,10 +168,17 @@ public static class AirportScenery
                 _ => new Vector3(FenceWest + t * (FenceEast - FenceWest), 0f, FenceNorth + outward),
             };
             var kind = (TreeKind)(i % 3);
-            Nature.Tree(root, at, kind, 0.8f + (float)random.NextDouble() * 0.7f, (float)random.NextDouble() * 360f);
+            Tree(root, at, kind, 0.8f + random.Range(0f, 1f) * 0.7f, random.Range(0f, 1f) * 360f);
         }
         // A row of poplars along the landside of the terminal.
         for (float x = TerminalCentre.X - TerminalSize.X * 0.5f; x <= TerminalCentre.X + TerminalSize.X * 0.5f; x += 34f)
-            Nature.Tree(root, new Vector3(x, 0f, TerminalCentre.Z + TerminalSize.Z * 0.5f + 22f), TreeKind.Poplar, 0.9f);
+            Tree(root, new Vector3(x, 0f, TerminalCentre.Z + TerminalSize.Z * 0.5f + 22f), TreeKind.Poplar, 0.9f, 0f);
+    }
+
+    /// <summary>A tree, with a solid box round its trunk and crown that a low plane hits.</summary>
+    static void Tree(Transform root, Vector3 at, TreeKind kind, float scale, float heading)
+    {
+        Nature.Tree(root, at, kind, scale, heading);
+        Standing(root, "TreeCrown", at, heading, new Vector3(3.5f, 8f, 3.5f) * scale);
     }
 }

@@ -15,10 +15,6 @@ namespace Game.Scenes;
 /// </summary>
 public static class CombatHud
 {
-    public const string PlayerTag = "Player";
-    /// <summary>The camera at the pilot's eye that the flight camera can switch to.</summary>
-    public const string CockpitCameraName = "CockpitCamera";
-
     static readonly Color EnemyBlip = new(1f, 0.35f, 0.3f), AllyBlip = new(0.45f, 0.8f, 1f);
 
     /// <summary>The scene's "GameManager" and "GameUI", under <paramref name="parent"/> when given.</summary>
@@ -29,7 +25,9 @@ public static class CombatHud
         manager.AddComponent<GameManager>();
         var display = new GameObject(nameof(GameUI));
         display.Transform.SetParent(parent, worldPositionStays: false);
-        return display.AddComponent<GameUI>();
+        var ui = display.AddComponent<GameUI>();
+        ui.Logo = CombatMarks.Logo();
+        return ui;
     }
 
     /// <summary>
@@ -67,28 +65,10 @@ public static class CombatHud
     public static GameObject PlayerPlane(PlaneModel model, string name, Vector3 position, Vector3 forward)
     {
         var plane = PlaneBuilder.Build(model, null, name);
-        plane.Tag = PlayerTag;
         plane.Transform.SetPositionAndRotation(position, RotationMath.LookRotation(forward));
         CombatPlanes.MakeFlying(plane, model);
-        plane.AddComponent<PlayerController>();
-        plane.AddComponent<PlayerManager>();
-        plane.AddComponent<Plane_Player>();
-        var cockpit = CockpitCamera(plane);
+        var cockpit = PlaneFlying.FlyByPlayer(plane);
         EquipPlayer(plane, cockpit);
         return plane;
-    }
-
-    /// <summary>A camera at the pilot's eye, switched off until the flight camera switches to it.</summary>
-    public static Camera? CockpitCamera(GameObject plane)
-    {
-        var eye = plane.GetComponent<PlaneRig>()?.CockpitView;
-        if (eye == null) return null;
-        var go = new GameObject(CockpitCameraName);
-        go.Transform.SetParent(eye, worldPositionStays: false);
-        var camera = go.AddComponent<Camera>();
-        camera.Near = 0.1f;
-        camera.Far = 3000f;
-        camera.Enabled = false;
-        return camera;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrennicKit;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -19,19 +20,25 @@ public static class CombatPlanes
     /// <summary>The tag of the player's enemies in the air.</summary>
     public const string EnemyTag = "Enemy";
 
+    /// <summary>What a fighting plane carries unless told otherwise: the gun, then the missiles.</summary>
+    static readonly WeaponKind[] Armament = [WeaponCatalog.Gun, WeaponCatalog.Missile];
+
     /// <summary>The tag the missiles' rounds carry, so the player's missile warning finds those chasing it.</summary>
     public const string MissileTag = "Missile";
 
     /// <summary>
     /// Gives a plane built by <see cref="PlaneBuilder"/> a flying body and its flight model: a rigid
     /// body of the model's mass without gravity (the flight model keeps it up), a box round the
-    /// fuselage and one round the wings, and the model's speeds, rates and hit points.
+    /// fuselage and one round the wings, the model's speeds, rates and hit points, and the weapons
+    /// (the gun and the missiles when none are given).
     /// </summary>
-    public static FlightSystem MakeFlying(GameObject plane, PlaneModel model)
+    public static FlightSystem MakeFlying(GameObject plane, PlaneModel model, params WeaponKind[] weapons)
     {
         var body = plane.AddComponent<Rigidbody>();
         body.Mass = model.Ground.Mass;
         body.UseGravity = false;
+        // The flight model turns the body by its spin, set afresh every step; drag would only shave it.
+        body.AngularDrag = 0f;
         var hints = model.Colliders;
         Box(plane.Transform, "FuselageCollider", hints.BodyCentre, hints.BodySize);
         Box(plane.Transform, "WingCollider", hints.WingCentre, hints.WingSize);
@@ -48,23 +55,23 @@ public static class CombatPlanes
         flight.SpeedYaw = tuning.SpeedYaw;
         flight.HP = tuning.HitPoints;
         flight.Effect = EffectTemplates.For(ObjectPool.For(plane.Scene), CombatArt.Explosion);
-        plane.AddComponent<FlightOnHit>();
+        plane.AddComponent<FlightOnHit>().SoundOnHit = [ClipSynth.Hit()];
         // The pool keeps one missile round template per scene; tagged before the first copies are made.
         Round.TemplateFor(ObjectPool.For(plane.Scene), WeaponCatalog.Missile).Tag = MissileTag;
-        WeaponMounts.Equip(plane, WeaponCatalog.Gun, WeaponCatalog.Missile);
+        WeaponMounts.Equip(plane, weapons.Length > 0 ? weapons : Armament);
         return flight;
     }
 
     /// <summary>
     /// A hidden template of a computer fighter tagged <paramref name="tag"/> whose pilot attacks the
     /// objects of <paramref name="targets"/> round the battle centre; <paramref name="scores"/> makes
-    /// its death count for the player when the player shot it down.
+    /// its death count for the player when the player shot it down. Armed as <see cref="MakeFlying"/> arms.
     /// </summary>
-    public static GameObject PilotTemplate(PlaneModel model, string name, string tag, string[] targets, bool scores)
+    public static GameObject PilotTemplate(PlaneModel model, string name, string tag, string[] targets, bool scores, params WeaponKind[] weapons)
     {
         var plane = PlaneBuilder.Build(model, null, name);
         plane.Tag = tag;
-        MakeFlying(plane, model);
+        MakeFlying(plane, model, weapons);
         plane.AddComponent<Plane_AI>();
         var pilot = plane.AddComponent<AIController>();
         pilot.TargetTag = targets;
@@ -73,13 +80,9 @@ public static class CombatPlanes
         return plane;
     }
 
-    /// <summary>A shown copy of a pilot's template at a place, heading along <paramref name="forward"/>.</summary>
-    public static GameObject Launch(GameObject template, Vector3 position, Vector3 forward)
-    {
-        var copy = EngineObject.Instantiate(template, position, Engine.Mathematics.RotationMath.LookRotation(forward));
-        copy.SetActive(true);
-        return copy;
-    }
+    /// <summary>A shown copy of a pilot's template at a place, heading along <paramref name="forward"/>, from the scene's pool (where it goes back when shot down).</summary>
+    public static GameObject Launch(GameObject template, Vector3 position, Vector3 forward) =>
+        ObjectPool.For(template.Scene).Spawn(template, position, Engine.Mathematics.RotationMath.LookRotation(forward));
 
     static void Box(Transform plane, string name, Vector3 centre, Vector3 size)
     {

@@ -6,6 +6,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Game.Art;
 using Game.Defs;
+using Game.Kits.Weapons;
 
 namespace Game.Scenes;
 
@@ -29,7 +30,7 @@ public static class DogfightScene
     /// <summary>Where the player's plane starts: 900 south of the centre, heading north.</summary>
     public static readonly Vector3 PlayerStart = Centre + new Vector3(0f, 0f, -900f);
 
-    static readonly string[] EnemyTargets = [CombatHud.PlayerTag, AllyTag];
+    static readonly string[] EnemyTargets = [PlaneFlying.PlayerTag, AllyTag];
     static readonly string[] AllyTargets = [CombatPlanes.EnemyTag];
 
     public static void Build(Scene scene)
@@ -51,6 +52,8 @@ public static class DogfightScene
         Side(enemy, CombatPlanes.EnemyTag, Centre + new Vector3(0f, 0f, 500f), -Vector3.UnitZ);
         Side(ally, AllyTag, Centre + new Vector3(0f, 0f, -500f), Vector3.UnitZ);
 
+        WarmEffects(ObjectPool.For(scene));
+
         var player = CombatHud.PlayerPlane(PlaneCatalog.Get(4), "PlayerPlane", PlayerStart, Vector3.UnitZ);
         CombatHud.Build();
 
@@ -61,7 +64,19 @@ public static class DogfightScene
         view.AddComponent<AudioListener>();
         var follow = view.AddComponent<FlightView>();
         follow.Target = player;
-        follow.Cameras = [player.Transform.Find(CombatHud.CockpitCameraName)?.GameObject];
+        follow.Cameras = [player.Transform.Find(PlaneFlying.CockpitCameraName)?.GameObject];
+    }
+
+    /// <summary>
+    /// Makes ahead the effects a battle of this size keeps going at its busiest (explosions, missile
+    /// bursts, sparks, missile smoke), so the fight itself makes no copies once it is under way.
+    /// </summary>
+    static void WarmEffects(ObjectPool pool)
+    {
+        pool.Warm(EffectTemplates.For(pool, CombatArt.Explosion), 16);
+        pool.Warm(EffectTemplates.For(pool, CombatArt.MissileBurst), 16);
+        pool.Warm(EffectTemplates.For(pool, CombatArt.HitSparks), 48);
+        pool.Warm(EffectTemplates.For(pool, CombatArt.SmokePuff), 320);
     }
 
     /// <summary>One side: its planes in a wide wedge heading into the battle, and its spawner behind them.</summary>

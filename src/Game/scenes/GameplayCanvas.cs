@@ -7,6 +7,7 @@ using Game.Defs;
 using Game.Flow;
 using Game.Ground;
 using Game.Menu;
+using Game.Settings;
 using Game.Widgets;
 using static Game.Widgets.MenuWidgets;
 
@@ -16,7 +17,8 @@ namespace Game.Scenes;
 /// The level's screen, the canvas tagged "UI": child 0 the HUD (timer, level title, pause, help,
 /// weather, engine button, control settings and the parking meter), 1 the level-complete panel,
 /// 2 the level-failed panel, 3 the pause panel, then the time-over and obstacle panels, the
-/// level panel with its open and locked buttons, the control options and the start messages.
+/// level panel with its open and locked buttons, the control options, the SETTINGS screen, the
+/// card of controls and the start messages.
 /// Each level's own panels (help, message, hand-over) are added by the level builder.
 /// </summary>
 public static class GameplayCanvas
@@ -54,6 +56,8 @@ public static class GameplayCanvas
         var obstacle = Screen(root, "Failed", "CRASH!", MenuPalette.Danger, out var obstacleCard);
         var levels = Screen(root, "LevelPanel", "CHOOSE A LEVEL", MenuPalette.Ink, out var levelCard, new Vector2(1240f, 760f), opaque: true);
         var controls = Screen(root, "option_panel", "VEHICLE CONTROLS", MenuPalette.Ink, out var controlsCard);
+        var settings = SettingsScreenBuilder.Build(root, GameSettings.For(World.Current));
+        ControlsCardBuilder.Build(root);
 
         var parts = Hud(hud, mode, game, options, rain);
 
@@ -81,17 +85,19 @@ public static class GameplayCanvas
             (timer, nameof(TimeController.Pasue)), (game, nameof(GamePlay.Resume)));
         Button(p, nameof(GamePlay.Restart), "RESTART", Top, new Vector2(-145f, 380f), new Vector2(270f, 90f), MenuPalette.Action, 34, (game, nameof(GamePlay.Restart)));
         Button(p, nameof(GamePlay.MainMenu), "MENU", Top, new Vector2(145f, 380f), new Vector2(270f, 90f), MenuPalette.Quiet, 34, (game, nameof(GamePlay.MainMenu)));
+        Button(p, nameof(SettingsScreen.OpenSettings), "SETTINGS", TopRight, new Vector2(-30f, 40f), new Vector2(220f, 80f), MenuPalette.Quiet, 28,
+            (settings, nameof(SettingsScreen.OpenSettings)));
         Label(p, "PauseNote", "Stop the clock to drive around with no time limit.", 26, Bottom, new Vector2(0f, -60f), new Vector2(800f, 50f), colour: MenuPalette.SoftInk);
 
         var (open, locked) = LevelButtons(levelCard, mode, game);
-        Button(levelCard, "CloseLevels", "BACK", Bottom, new Vector2(0f, -50f), new Vector2(340f, 100f), MenuPalette.Quiet, 38, (levels, nameof(MenuPanel.Close)));
+        levels.GetComponent<MenuFocus>()!.Back = Button(levelCard, "CloseLevels", "BACK", Bottom, new Vector2(0f, -50f), new Vector2(340f, 100f), MenuPalette.Quiet, 38, (levels, nameof(MenuPanel.Close)));
 
         var c = controlsCard.Transform;
         Label(c, "ControlsNote", "How do you want to steer?", 32, Top, new Vector2(0f, 130f), new Vector2(800f, 50f), colour: MenuPalette.SoftInk);
         Button(c, nameof(GamePlay.Tilt), "TILT", Top, new Vector2(-270f, 230f), new Vector2(250f, 120f), MenuPalette.Wash, 40, (game, nameof(GamePlay.Tilt)));
         Button(c, nameof(GamePlay.Button), "BUTTONS", Top, new Vector2(0f, 230f), new Vector2(250f, 120f), MenuPalette.Stunt, 40, (game, nameof(GamePlay.Button)));
         Button(c, nameof(GamePlay.Steering), "WHEEL", Top, new Vector2(270f, 230f), new Vector2(250f, 120f), MenuPalette.Simulator, 40, (game, nameof(GamePlay.Steering)));
-        Button(c, nameof(set_controls.close_panel), "DONE", Bottom, new Vector2(0f, -60f), new Vector2(400f, 110f), MenuPalette.Go, 44, (options, nameof(set_controls.close_panel)));
+        controls.GetComponent<MenuFocus>()!.Back = Button(c, nameof(set_controls.close_panel), "DONE", Bottom, new Vector2(0f, -60f), new Vector2(400f, 110f), MenuPalette.Go, 44, (options, nameof(set_controls.close_panel)));
 
         return new Parts
         {
@@ -123,6 +129,8 @@ public static class GameplayCanvas
         card = Panel(screen.Transform, name + "Card", Centre, Vector2.Zero, size, colour).Transform;
         Label(card, name + "Title", title, 72, Top, new Vector2(0f, 30f), new Vector2(size.X - 60f, 100f), colour: titleColour, bold: true);
         screen.SetActive(false);
+        // Its buttons are reached by the menu keys; the pause panel's Escape belongs to the level's hotkeys.
+        screen.AddComponent<MenuFocus>();
         return screen.AddComponent<MenuPanel>();
     }
 

@@ -9,6 +9,7 @@ using Game.Defs;
 using Game.Flow;
 using Game.Kits.Vehicles;
 using Game.Menu;
+using Game.Settings;
 using Game.Widgets;
 using static Game.Widgets.MenuWidgets;
 
@@ -48,18 +49,30 @@ public static class GameplayScene
         vehicleCamera.AddComponent<Camera>().Depth = 1f;
         vehicleCamera.AddComponent<VehicleCamera>();
         vehicleCamera.AddComponent<AudioListener>();
+        vehicleCamera.AddComponent<ChaseCameraSettings>();
         var flightCamera = new GameObject("FlightCamera");
         flightCamera.AddComponent<Camera>().FieldOfView = 60f;
         flightCamera.AddComponent<FlightView>();
+        flightCamera.AddComponent<ChaseCameraSettings>();
 
         var ui = GameplayCanvas.Build(mode, game, timer, options, rain);
         var flightControls = GameplayFlightControls.Build();
         var vehicleControls = VehicleControlCanvasBuilder.Build().GameObject;
+        flightControls.AddComponent<OnScreenControlsSwitch>();
+        vehicleControls.AddComponent<OnScreenControlsSwitch>();
 
         var vehicles = new GameObject("Vehicles").Transform;
         vehicles.Position = FreePlaySpot.Position;
         vehicles.Rotation = Engine.Mathematics.RotationMath.Euler(new Vector3(0f, FreePlaySpot.Heading, 0f));
         var planes = GameplayVehicles.Build(vehicles, mode, ui.ObstacleFailed, vehicleControls);
+        var hud = ui.Root.Transform.GetChild(0);
+        bool services = mode.Levels.Any(row => (row.Services & LevelServices.Stations) != 0);
+        var stations = ServiceArea.Build(airport.Transform, hud, services);
+        if (services) ServiceArea.Fit(planes.Cars, stations, vehicleControls, rainObject);
+        // A level flown in is played with the flying planes; the others with the drivable ones.
+        var played = PlayedRow(mode);
+        var flyers = played is { Flown: true } ? GameplayVehicles.BuildFlying(vehicles, played) : null;
+        if (flyers is not null) flightCamera.GetComponent<Camera>()!.Depth = PlaneFlying.CameraDepth;
 
         var context = new LevelBuilder.Context
         {
@@ -72,6 +85,10 @@ public static class GameplayScene
             FlightControls = flightControls,
             VehicleControls = vehicleControls,
             MudPlanes = planes.MudPlanes,
+            Cars = planes.Cars,
+            Stations = stations,
+            NextLine = ServiceArea.NextLine(hud),
+            GuideArrow = ServiceArea.GuideArrow(),
         };
         if (mode.Opening == LevelOpening.StartMessage) WashMessages(context);
         if (mode.FreePlay && UI_Manager.Trialbool) FreePlayMessage(context);
@@ -80,17 +97,23 @@ public static class GameplayScene
         var groups = new GameObject?[mode.Levels.Count];
         var starts = new GameObject?[mode.Levels.Count];
         var help = new GameObject?[mode.Levels.Count];
+        var roads = new GameObject?[mode.Levels.Count];
         for (int i = 0; i < mode.Levels.Count; i++)
-            (groups[i], starts[i], help[i]) = LevelBuilder.Build(mode.Levels[i], context, levels);
+            (groups[i], starts[i], help[i], roads[i]) = LevelBuilder.Build(mode.Levels[i], context, levels);
+        // The played level's air battle, if it has patrols, flown against the flying planes.
+        if (played is { } battle && battle.Services.HasFlag(LevelServices.Patrols) && flyers is not null)
+            LevelPatrols.Build(battle, groups[battle.Number - 1]!, flyers);
+        // A flown Wash level's ground phase drives the selected plane's drivable twin, waiting on the hand-over stand.
+        if (played is { Flown: true, HandOver: { } stand } && mode.HandsOver)
+            GameplayVehicles.StandTwin(planes.Cars[PlayedLevel.SelectedVehicle]!, roads[played.Number - 1]!, stand);
 
         // Until the chase camera has a plane to follow it looks at where the level starts.
-        var opening = Progress.TryGetChosenLevel(out int chosen) && chosen >= 1 && chosen <= mode.Levels.Count && !UI_Manager.Trialbool
-            ? mode.Levels[chosen - 1].Start : FreePlaySpot;
+        var opening = played?.Start ?? FreePlaySpot;
         LookAt(vehicleCamera.Transform, opening);
         LookAt(flightCamera.Transform, opening);
 
         game.time = ui.Time;
-        game.Cars = planes.Cars;
+        game.Cars = flyers ?? planes.Cars;
         game.PlayLevels = groups;
         game.LevelCarPositions = starts;
         game.HelpGameObjects = help;
@@ -116,6 +139,10 @@ public static class GameplayScene
         options.option_panel = ui.OptionsPanel;
         options.vehicle_camera = vehicleCamera;
     }
+
+    /// <summary>The row of the level the scene opens on; null in free play or for a stored level the mode does not have.</summary>
+    static LevelRow? PlayedRow(GameMode mode) =>
+        !UI_Manager.Trialbool && Progress.TryGetChosenLevel(out int chosen) ? mode.Row(chosen) : null;
 
     /// <summary>Places a camera behind and above a pose, looking at it.</summary>
     static void LookAt(Transform camera, LevelPose pose)

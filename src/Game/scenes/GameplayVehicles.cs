@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Physics;
 using Game.Art;
+using Game.Autoplay;
 using Game.Defs;
 using Game.Flow;
 using Game.Ground;
@@ -13,7 +14,7 @@ namespace Game.Scenes;
 /// models, made drivable and hidden (the controller brings out the selected one). Each fails
 /// the level on touching an obstacle and carries a dirty look for the levels that start dirty.
 /// In the Stunt scene the root is tagged "bus" and carries a trigger round the fuselage, so the
-/// goal lot sees the plane arrive.
+/// goal lot sees the plane arrive. A level flown in gets the five as they fly as well.
 /// </summary>
 public static class GameplayVehicles
 {
@@ -52,5 +53,35 @@ public static class GameplayVehicles
             mud[i] = dirt;
         }
         return new Built(cars, mud);
+    }
+
+    /// <summary>
+    /// The five planes as they fly in a level flown in, "Vehicle0" to "Vehicle4", hidden until the
+    /// level starts one. Each carries a scripted pilot for the level's flight, off until asked.
+    /// </summary>
+    public static GameObject?[] BuildFlying(Transform parent, LevelRow row)
+    {
+        var models = PlaneCatalog.All;
+        var planes = new GameObject?[models.Count];
+        var route = ScriptedPilot.FlightRouteOf(row);
+        for (int i = 0; i < models.Count; i++)
+        {
+            var plane = PlaneBuilder.Build(models[i], parent);
+            PlaneFlying.MakeFlying(plane, models[i]);
+            var pilot = plane.AddComponent<ScriptedPilot>();
+            pilot.Route = route;
+            pilot.Enabled = false;
+            plane.SetActive(false);
+            planes[i] = plane;
+        }
+        return planes;
+    }
+
+    /// <summary>Puts a drivable plane on a stand inside a group, shown with the group.</summary>
+    public static void StandTwin(GameObject twin, GameObject group, LevelPose stand)
+    {
+        twin.Transform.SetParent(group.Transform, worldPositionStays: false);
+        twin.Transform.SetPositionAndRotation(stand.Position, Engine.Mathematics.RotationMath.Euler(0f, stand.Heading, 0f));
+        twin.SetActive(true);
     }
 }

@@ -33,11 +33,19 @@ public static class LevelBuilder
         public required GameObject FlightControls;
         public required GameObject VehicleControls;
         public required GameObject?[] MudPlanes;
+        /// <summary>The scene's planes by vehicle index.</summary>
+        public required GameObject?[] Cars;
+        /// <summary>The service area's stations, their markers and triggers.</summary>
+        public required ServiceArea.Stations Stations;
+        /// <summary>The HUD line and the pointer that tell the player what comes next.</summary>
+        public required Text NextLine;
+        public required GameObject GuideArrow;
         /// <summary>The text of the Wash scene's ground and flight start messages (null elsewhere).</summary>
         public Text? WashMessageText, FlightMessageText;
     }
 
-    public readonly record struct Built(GameObject Group, GameObject Start, GameObject Help);
+    /// <summary>A level's group, its start marker, its help overlay, and the group its ground road lives in (the group itself, or a flown Wash level's ground phase).</summary>
+    public readonly record struct Built(GameObject Group, GameObject Start, GameObject Help, GameObject Road);
 
     public static Built Build(LevelRow row, Context context, Transform levels)
     {
@@ -52,13 +60,18 @@ public static class LevelBuilder
 
         // A flown Wash level keeps its ground road hidden until the plane has been handed over.
         var road = row.Flown && context.Mode.HandsOver ? HandOver(row, context, group) : group;
-        Goal(row, context, road.Transform);
+        var goal = Goal(row, context, road.Transform);
         foreach (var prop in row.Obstacles) LevelDressing.Obstacle(road.Transform, prop);
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
         foreach (var jump in row.Jumps) LevelDressing.Jump(road.Transform, jump);
         foreach (var bank in row.Banks) LevelDressing.Bank(road.Transform, bank);
-        if (row.Services.HasFlag(LevelServices.FollowMe)) LevelDressing.FollowMe(road.Transform, row.Route);
+        foreach (var coin in row.Coins) CourseDressing.Coin(road.Transform, coin);
+        var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
+        foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);
+        foreach (var walk in row.Staff) CourseDressing.Staff(road.Transform, walk);
+        if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, GroundRoute(row));
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
+        Services(row, context, road, gates, goal);
         if (row.Sky != LevelSky.Day)
         {
             var weather = group.AddComponent<LevelWeather>();
@@ -76,11 +89,31 @@ public static class LevelBuilder
         var closer = help.GameObject.AddComponent<HelpCard>();
         help.GameObject.AddComponent<Button>().OnClick.Add(closer, nameof(HelpCard.Close));
         group.SetActive(false);
-        return new Built(group, start, help.GameObject);
+        return new Built(group, start, help.GameObject, road);
+    }
+
+    /// <summary>
+    /// The part of a level's route driven on the ground: from the hand-over stand on for a level
+    /// flown in (the road before it is flown or rolled out on the runway), from the start otherwise.
+    /// </summary>
+    static Vector3[] GroundRoute(LevelRow row)
+    {
+        var route = row.Route;
+        int from = 0;
+        if (row.HandOver is { } stand)
+        {
+            float nearest = float.MaxValue;
+            for (int i = 0; i < route.Length; i++)
+            {
+                float distance = Vector3.DistanceSquared(route[i] with { Y = 0f }, stand.Position with { Y = 0f });
+                if (distance < nearest) (nearest, from) = (distance, i);
+            }
+        }
+        return route[from..];
     }
 
     /// <summary>The goal zone of the mode: the Stunt goal lot, or a four-wheel parking zone with the HUD's meter.</summary>
-    static void Goal(LevelRow row, Context context, Transform road)
+    static GameObject Goal(LevelRow row, Context context, Transform road)
     {
         var zone = LevelDressing.GoalZone(road, row.Goal, row.GoalSize);
         ParkingGoal goal;
@@ -88,7 +121,7 @@ public static class LevelBuilder
         {
             case GoalKind.Lot:
                 zone.AddComponent<ParkingLot>();
-                return;
+                return zone;
             case GoalKind.WashZone:
                 goal = zone.AddComponent<ParkingLotForWash>();
                 break;
@@ -96,9 +129,57 @@ public static class LevelBuilder
                 goal = zone.AddComponent<ParkingLotForSimulator>();
                 break;
         }
-        goal.controls = context.VehicleControls;
+        // A Simulator level flown in is parked on the flight model, so its flight controls are the set the goal puts away.
+        goal.controls = row.Flown && !context.Mode.HandsOver ? context.FlightControls : context.VehicleControls;
         goal.progress = context.Ui.MeterFill;
         goal.FullImage = context.Ui.Meter;
+        return zone;
+    }
+
+    /// <summary>
+    /// The level's round of services and the guide through it: the stations the row names, in the
+    /// order the road passes them (the mud patch and the car wash on the east lane, the tire shop
+    /// on the south lane, the wash bay on the west lane), then the course's gates, then the goal.
+    /// Both start with the road, so a flown level's ground phase gets them at the hand-over.
+    /// </summary>
+    static void Services(LevelRow row, Context context, GameObject road, GameObject[] gates, GameObject goal)
+    {
+        var stations = context.Stations;
+        var stops = new List<GameObject>();
+        var names = new List<string>();
+        var reached = new List<bool>();
+        // The services hide their markers as their shows start; the car wash's exit, the gates and the goal stay.
+        if (row.Services.HasFlag(LevelServices.MudPatch)) Stop(stations.MudPoint, "MUD PATCH", false);
+        if (row.Services.HasFlag(LevelServices.CarWash)) Stop(stations.StationOff, "CAR WASH", true);
+        if (row.Services.HasFlag(LevelServices.TireShop)) Stop(stations.TirePoint, "TIRE SHOP", false);
+        if (row.Services.HasFlag(LevelServices.WashBay)) Stop(stations.WashPoint, "WASH BAY", false);
+        for (int i = 0; i < gates.Length; i++) Stop(gates[i], $"GATE {i + 1} OF {gates.Length}", true);
+        Stop(goal, context.Mode.Goal == GoalKind.Lot ? "THE GOAL LOT" : "PARK IN THE GREEN ZONE", true);
+
+        if ((row.Services & LevelServices.Stations) != 0)
+        {
+            var round = road.AddComponent<ServiceRound>();
+            round.Services = row.Services;
+            round.Cars = context.Cars;
+            round.WashBayService = stations.WashBay;
+            round.TireShopService = stations.TireShop;
+            round.MudPatchService = stations.MudPatch;
+            round.CarWashService = stations.CarWash;
+        }
+        var guide = road.AddComponent<ServiceGuide>();
+        guide.Stops = stops.ToArray();
+        guide.StopNames = names.ToArray();
+        guide.PassedWhenReached = reached.ToArray();
+        guide.Line = context.NextLine;
+        guide.Arrow = context.GuideArrow;
+        guide.Cars = context.Cars;
+
+        void Stop(GameObject stop, string name, bool passedWhenReached)
+        {
+            stops.Add(stop);
+            names.Add(name);
+            reached.Add(passedWhenReached);
+        }
     }
 
     /// <summary>
@@ -158,23 +239,21 @@ public static class LevelBuilder
     }
 
     /// <summary>
-    /// A Simulator level opens on a view over its route for a few seconds; then the chase view
-    /// takes over and the level's message offers the start.
+    /// A level that opens with an introduction flies a camera along its route for a few
+    /// seconds; then the chase view takes over and the level's message offers the start.
     /// </summary>
     static void Introduction(LevelRow row, Context context, GameObject group)
     {
+        const int seconds = 3;
         var overview = new GameObject(nameof(TimeLineController.unactiveObject));
         overview.Transform.SetParent(group.Transform, worldPositionStays: false);
-        // From behind and above the start, looking down the route toward its middle.
-        var start = row.Start.Position with { Y = 0f };
-        var middle = (start + (row.Goal.Position with { Y = 0f })) * 0.5f;
-        float span = MathF.Max(120f, Vector3.Distance(start, middle));
-        var back = -AirportMap.DirectionOf(VectorMath.HeadingOf(middle - start));
-        overview.Transform.Position = start + back * 50f + new Vector3(0f, 42f + span * 0.1f, 0f);
-        overview.Transform.LookAt(Vector3.Lerp(start, middle, 0.6f));
         var camera = overview.AddComponent<Camera>();
         camera.Depth = 5f;
         camera.FieldOfView = 55f;
+        var flight = overview.AddComponent<RouteFlyover>();
+        flight.Route = row.Route;
+        flight.Duration = seconds;
+        flight.Place(0f);
 
         var message = GameplayCanvas.Screen(context.Ui.Root.Transform, nameof(TimeLineController.msgPanel), $"LEVEL {row.Number}", context.Mode.Colour, out var card);
         GameplayCanvas.Note(card, row.Brief).Transform.GetComponent<RectTransform>()!.SizeDelta = new Vector2(820f, 200f);
@@ -182,7 +261,7 @@ public static class LevelBuilder
             (context.Game, nameof(GamePlay.TimeScaleForSimulator)), (message, nameof(MenuPanel.Close)));
 
         var timeline = group.AddComponent<TimeLineController>();
-        timeline.waitTime = 3;
+        timeline.waitTime = seconds;
         timeline.activeCamera = context.VehicleCamera;
         timeline.unactiveObject = overview;
         timeline.msgPanel = message.GameObject;

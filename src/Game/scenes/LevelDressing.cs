@@ -160,6 +160,8 @@ public static class LevelDressing
     {
         for (int i = 1; i < route.Count; i++)
         {
+            // Only legs on the ground are painted; an approach in the air has none.
+            if (route[i - 1].Y > 1f || route[i].Y > 1f) continue;
             var from = route[i - 1] with { Y = 0f };
             var along = (route[i] with { Y = 0f }) - from;
             float length = along.Length();

@@ -6,6 +6,7 @@ using Engine.Mathematics;
 using Engine.Ui;
 using Game.Flow;
 using Game.Menu;
+using Game.Settings;
 using Game.Widgets;
 using static Game.Widgets.MenuWidgets;
 
@@ -61,11 +62,14 @@ public static partial class MainMenuScene
             ("Ad5", MenuIcons.Plane, "NEW GAME", MenuPalette.Quiet, (manager, nameof(UI_Manager.Ad5))),
             ("Quit", MenuIcons.Power, "QUIT", MenuPalette.Danger, (quit, nameof(MenuPanel.Open))),
         };
+        var focus = panel.GetComponent<MenuFocus>()!;
         for (int i = 0; i < links.Length; i++)
         {
             var (name, icon, caption, colour, call) = links[links.Length - 1 - i];
             float x = -60f - i * 150f;
-            IconButton(p, name, icon, BottomRight, new Vector2(x, -90f), 110f, colour, call);
+            var button = IconButton(p, name, icon, BottomRight, new Vector2(x, -90f), 110f, colour, call);
+            // The back key on the first panel asks whether to leave.
+            if (name == "Quit") focus.Back = button;
             Label(p, name + "Caption", caption, 22, BottomRight, new Vector2(x + 20f, -40f), new Vector2(150f, 40f), bold: true);
         }
     }
@@ -75,7 +79,7 @@ public static partial class MainMenuScene
     {
         var p = panel.Transform;
         Label(p, "ModesTitle", "CHOOSE A MODE", 56, Top, new Vector2(0f, 150f), new Vector2(1200f, 80f), bold: true);
-        BackButton(p, "BackToVehicles", (manager, nameof(UI_Manager.Backad)), (panel, nameof(MenuPanel.Close)), (vehicles, nameof(MenuPanel.Open)));
+        panel.GetComponent<MenuFocus>()!.Back = BackButton(p, "BackToVehicles", (manager, nameof(UI_Manager.Backad)), (panel, nameof(MenuPanel.Close)), (vehicles, nameof(MenuPanel.Open)));
 
         var modes = new (string Method, string Title, string About, int Levels, Sprite Icon, Color Colour)[]
         {
@@ -112,7 +116,7 @@ public static partial class MainMenuScene
         var heading = p.GameObject.AddComponent<ModeTitle>();
         heading.Title = Label(p, "LevelsTitle", "", 56, Top, new Vector2(0f, 140f), new Vector2(1200f, 80f), bold: true);
         Label(p, "LevelsHint", "Choose a level", 32, Top, new Vector2(0f, 214f), new Vector2(1200f, 50f), colour: MenuPalette.SoftInk);
-        BackButton(p, "BackToModes", (manager, nameof(UI_Manager.Backad)), (panel, nameof(MenuPanel.Close)), (modes, nameof(MenuPanel.Open)));
+        panel.GetComponent<MenuFocus>()!.Back = BackButton(p, "BackToModes", (manager, nameof(UI_Manager.Backad)), (panel, nameof(MenuPanel.Close)), (modes, nameof(MenuPanel.Open)));
 
         const int columns = 5;
         var tile = new Vector2(210f, 180f);
@@ -135,8 +139,8 @@ public static partial class MainMenuScene
         }
     }
 
-    /// <summary>The strip over the panels: the game's name, the free reward, the score and the sound toggle.</summary>
-    static void TopBar(GameObject bar, UI_Manager manager, AudioSource music)
+    /// <summary>The strip over the panels: the game's name, the settings, the free reward, the score and the sound toggle.</summary>
+    static void TopBar(GameObject bar, UI_Manager manager, AudioSource music, SettingsScreen settings)
     {
         var b = bar.Transform;
         var shade = Picture(b, "TopBarShade", null, Top, Vector2.Zero, new Vector2(0f, 120f), new Color(0.02f, 0.04f, 0.09f, 0.55f));
@@ -147,6 +151,7 @@ public static partial class MainMenuScene
         Picture(b, "Logo", MenuIcons.Plane, TopLeft, new Vector2(40f, 22f), new Vector2(76f), MenuPalette.Action);
         Label(b, "GameTitle", "AIRPORT PLANES", 48, TopLeft, new Vector2(130f, 20f), new Vector2(600f, 80f), TextAnchor.MiddleLeft, bold: true);
 
+        IconButton(b, nameof(SettingsScreen.OpenSettings), MenuIcons.Gear, TopRight, new Vector2(-850f, 20f), 90f, MenuPalette.Quiet, (settings, nameof(SettingsScreen.OpenSettings)));
         var reward = Button(b, nameof(UI_Manager.watchaddd), "+500 FREE", TopRight, new Vector2(-540f, 20f), new Vector2(280f, 80f), MenuPalette.Go, 34,
             (manager, nameof(UI_Manager.watchaddd)));
         reward.GetComponent<Image>()!.Sprite = UiShapes.Bevel(34f, 5f);
@@ -167,11 +172,12 @@ public static partial class MainMenuScene
     }
 
     /// <summary>A "BACK" pill at the top left, under the bar.</summary>
-    static void BackButton(Transform parent, string name, params (Component Target, string Method)[] calls)
+    static Button BackButton(Transform parent, string name, params (Component Target, string Method)[] calls)
     {
         var back = Button(parent, name, "BACK", TopLeft, new Vector2(40f, 140f), new Vector2(240f, 90f), MenuPalette.Quiet, 36, calls);
         var label = back.Transform.Find(name + "Label")!;
         label.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(24f, -3f);
         Picture(back.Transform, name + "Arrow", MenuIcons.ArrowLeft, Left, new Vector2(18f, 0f), new Vector2(60f), MenuPalette.Ink);
+        return back;
     }
 }

@@ -110,9 +110,9 @@ public static partial class MainMenuScene
     }
 
     /// <summary>A button at the foot of a pop-up's card, offset sideways from the middle.</summary>
-    static void PopupButton(MenuPanel popup, string name, string label, Color colour, float x, params (Component Target, string Method)[] calls)
+    static Button PopupButton(MenuPanel popup, string name, string label, Color colour, float x, params (Component Target, string Method)[] calls)
     {
         var card = popup.Transform.Find(popup.Name + "Card")!;
-        Button(card, name, label, Bottom, new Vector2(x, -50f), new Vector2(320f, 110f), colour, 44, calls);
+        return Button(card, name, label, Bottom, new Vector2(x, -50f), new Vector2(320f, 110f), colour, 44, calls);
     }
 }

@@ -3,10 +3,12 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.Ui;
 using Game.Art;
 using Game.Defs;
 using Game.Flow;
 using Game.Menu;
+using Game.Settings;
 using Game.Widgets;
 using static Game.Widgets.MenuWidgets;
 
@@ -41,6 +43,7 @@ public static partial class MainMenuScene
         music.Clip = MenuMusic.Loop();
         music.Loop = true;
         music.Volume = 0.45f;
+        music.Group = AudioGroup.Music;
         // Silent until the controller has read "Audio".
         music.Mute = true;
         manager.Cars = planes;
@@ -55,6 +58,8 @@ public static partial class MainMenuScene
         var modes = Screen(canvas, "ModeSelection");
         var levels = Screen(canvas, "LevelSelection");
         var topBar = Fill(canvas, nameof(MenuPanel.TopBar));
+        topBar.AddComponent<MenuFocus>();
+        var settings = SettingsScreenBuilder.Build(canvas, GameSettings.For(World.Current));
         var loading = Screen(canvas, "LoadingScreen");
         var levelLoading = Screen(canvas, "LevelLoadingScreen");
         var hold = Screen(canvas, "HoldToStart");
@@ -72,17 +77,18 @@ public static partial class MainMenuScene
         VehiclePanel(vehicles, manager, glide, quit);
         ModePanel(modes, manager, vehicles, levels, levelLoading);
         LevelPanel(levels, manager, modes);
-        TopBar(topBar, manager, music);
+        TopBar(topBar, manager, music, settings);
         foreach (var panel in new[] { vehicles, modes, levels }) panel.TopBar = topBar;
         StartUpLoadingScreen(loading, vehicles);
         LevelLoadingScreen(levelLoading);
         HoldToStartScreen(hold, loading);
 
-        PopupButton(notice, "CloseNotice", "LET'S FLY", MenuPalette.Go, 0f, (notice, nameof(MenuPanel.Close)));
-        PopupButton(tooPoor, "CloseScorePanel", "OK", MenuPalette.Action, 0f, (tooPoor, nameof(MenuPanel.Close)));
-        PopupButton(noNetwork, "CloseNoNetwork", "OK", MenuPalette.Action, 0f, (noNetwork, nameof(MenuPanel.Close)));
-        PopupButton(rewarded, "CloseReward", "GREAT", MenuPalette.Go, 0f, (rewarded, nameof(MenuPanel.Close)));
-        PopupButton(quit, "no", "STAY", MenuPalette.Go, -180f, (manager, nameof(UI_Manager.no)), (quit, nameof(MenuPanel.Close)));
+        // The back key closes a pop-up as its first button does.
+        Focus(notice).Back = PopupButton(notice, "CloseNotice", "LET'S FLY", MenuPalette.Go, 0f, (notice, nameof(MenuPanel.Close)));
+        Focus(tooPoor).Back = PopupButton(tooPoor, "CloseScorePanel", "OK", MenuPalette.Action, 0f, (tooPoor, nameof(MenuPanel.Close)));
+        Focus(noNetwork).Back = PopupButton(noNetwork, "CloseNoNetwork", "OK", MenuPalette.Action, 0f, (noNetwork, nameof(MenuPanel.Close)));
+        Focus(rewarded).Back = PopupButton(rewarded, "CloseReward", "GREAT", MenuPalette.Go, 0f, (rewarded, nameof(MenuPanel.Close)));
+        Focus(quit).Back = PopupButton(quit, "no", "STAY", MenuPalette.Go, -180f, (manager, nameof(UI_Manager.no)), (quit, nameof(MenuPanel.Close)));
         PopupButton(quit, "Exit", "QUIT", MenuPalette.Danger, 180f, (manager, nameof(UI_Manager.Quitad)), (manager, nameof(UI_Manager.Exit)));
 
         manager.CarsSelection = vehicles.GameObject;
@@ -143,6 +149,13 @@ public static partial class MainMenuScene
         return glide;
     }
 
-    /// <summary>A full-screen panel that buttons open and close.</summary>
-    static MenuPanel Screen(Transform canvas, string name) => Fill(canvas, name).AddComponent<MenuPanel>();
+    /// <summary>A full-screen panel that buttons open and close, and that the keyboard and gamepad reach.</summary>
+    static MenuPanel Screen(Transform canvas, string name)
+    {
+        var panel = Fill(canvas, name);
+        panel.AddComponent<MenuFocus>();
+        return panel.AddComponent<MenuPanel>();
+    }
+
+    static MenuFocus Focus(MenuPanel panel) => panel.GetComponent<MenuFocus>()!;
 }

@@ -79,12 +79,12 @@ public static class MenuScenery
 
         var crown = MeshFactory.Cone(3f, 8f, 10);
         var trunk = MeshFactory.Cylinder(0.4f, 2.4f, 6);
-        var random = new Random(11);
+        var random = new RandomStream(11); // the same woods every run, whatever the game's seed
         for (int i = 0; i < 70; i++)
         {
-            float x = -420f + (float)random.NextDouble() * 840f;
-            float z = 110f + (float)random.NextDouble() * 220f;
-            float size = 0.8f + (float)random.NextDouble() * 0.7f;
+            float x = -420f + random.Range(0f, 1f) * 840f;
+            float z = 110f + random.Range(0f, 1f) * 220f;
+            float size = 0.8f + random.Range(0f, 1f) * 0.7f;
             Place("Trunk", trunk, m.Bark, new Vector3(x, size * 1.2f, z), Vector3.Zero, new Vector3(size));
             Place("Tree", crown, m.Leaves, new Vector3(x, size * 6f, z), Vector3.Zero, new Vector3(size));
         }
@@ -143,8 +143,8 @@ public static class MenuScenery
         var strip = MeshFactory.Box(new Vector3(50f, 0.4f, 0.6f));
         for (int i = 0; i < 4; i++) Place("HangarLight", strip, m.Lamp, at + new Vector3(0f, 23.2f, -16f + i * 10f));
         var post = MeshFactory.Box(new Vector3(1.6f, 18f, 1.2f));
-        foreach (float x in new[] { -28.8f, 28.8f }) Place("HangarDoorPost", post, m.Metal, at + new Vector3(x, 9f, -24.4f));
-        Place("HangarLintel", MeshFactory.Box(new Vector3(59.2f, 1.4f, 1.2f)), m.Metal, at + new Vector3(0f, 18.7f, -24.4f));
+        foreach (float x in new[] { -28.8f, 28.8f }) Place("HangarDoorPost", post, m.Roof, at + new Vector3(x, 9f, -24.4f));
+        Place("HangarLintel", MeshFactory.Box(new Vector3(59.2f, 1.4f, 1.2f)), m.Roof, at + new Vector3(0f, 18.7f, -24.4f));
     }
 
     static GameObject Place(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null) =>

@@ -11,8 +11,9 @@ namespace Game.Settings;
 /// Every setting of the SETTINGS screen, loaded from the preference store when the world is made
 /// and applied at once whenever one changes: the volumes to the mixer, the controls to the input
 /// layer, the graphics choices to <see cref="GraphicsOptions"/>, the touch scheme to the vehicle
-/// kit. The gameplay ones (camera distance, HUD size, landing cue, units) are read by the cameras
-/// and the HUD through this object. All keys start with "Settings." and no progress key is touched.
+/// kit, the speed units to the vehicle kit's readout. Camera distance and field of view reach the
+/// chase cameras through <see cref="ChaseCameraSettings"/>; HUD size and the landing cue wait here
+/// for the flight HUD to read them. All keys start with "Settings." and no progress key is touched.
 /// </summary>
 public sealed class GameSettings : IWorldSystem
 {
@@ -124,6 +125,13 @@ public sealed class GameSettings : IWorldSystem
         return action.Defaults;
     }
 
+    /// <summary>Whether the card of controls for flying (or driving) has been shown once, ever.</summary>
+    public bool CardShown(ActionGroup group) => store.GetString(CardKey(group)) == "On";
+
+    public void MarkCardShown(ActionGroup group) => store.SetString(CardKey(group), "On");
+
+    static string CardKey(ActionGroup group) => Setting.KeyPrefix + (group == ActionGroup.Fly ? "FlyingCardShown" : "DrivingCardShown");
+
     /// <summary>The quality preset sets shadows, detail, draw distance and rain density; each can still be changed after.</summary>
     void ApplyPreset()
     {
@@ -147,6 +155,7 @@ public sealed class GameSettings : IWorldSystem
         controls.StickSensitivity = StickSensitivity.Fraction;
         controls.DeadZone = DeadZone.Fraction;
         if (Enum.TryParse<MobileControlScheme>(TouchScheme.Value, out var scheme)) VehicleSettings.Global.ControlScheme = scheme;
+        VehicleSettings.Global.SpeedInKnots = SpeedInKnots;
 
         var graphics = GraphicsOptions.For(world);
         graphics.Fullscreen = Fullscreen.IsOn;

@@ -59,6 +59,15 @@ public static class MenuIcons
         return Coverage(MathF.Min(ring, Segment(p, new(0.5f, 0.16f), new(0.5f, 0.5f)) - 0.055f));
     });
 
+    /// <summary>A cog with eight teeth round a hole: the settings.</summary>
+    public static Sprite Gear => Icon("gear", p =>
+    {
+        var q = p - new Vector2(0.5f, 0.5f);
+        float angle = MathF.Atan2(q.Y, q.X);
+        float teeth = MathF.Cos(angle * 8f) > 0f ? 0.38f : 0.29f;
+        return Coverage(MathF.Max(q.Length() - teeth, 0.11f - q.Length()));
+    });
+
     public static Sprite Grid => Icon("grid", p =>
     {
         float d = 1f;

@@ -203,6 +203,24 @@ public class ControlBindingsTests
     }
 
     [Fact]
+    public void A_gamepad_plugged_in_or_out_while_running_is_named_and_logged_once()
+    {
+        using var log = new Engine.Tests.Platform.CapturedLog();
+        Assert.Null(input.GamepadName);
+        var pad = new DeviceSnapshot { Gamepad = { Connected = true }, GamepadName = "Test Pad" };
+        for (int i = 0; i < 3; i++)
+        {
+            input.Device.Submit(pad);
+            input.ReadSources(Frame);
+        }
+        Assert.Equal("Test Pad", input.GamepadName);
+        Frames("");
+        Assert.Null(input.GamepadName);
+        Assert.Equal(1, log.Lines.Count(l => l.Message.Contains("\"Test Pad\" plugged in")));
+        Assert.Equal(1, log.Lines.Count(l => l.Message.Contains("\"Test Pad\" unplugged")));
+    }
+
+    [Fact]
     public void A_scene_load_goes_back_to_driving()
     {
         input.Context = InputContext.Flying;

@@ -224,4 +224,66 @@ public class DrawListTests
         for (int i = 0; i < 20; i++) Build();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void ShadowCastersThatStandStillAreKeptApartAndTheirSignatureChangesOnlyWhenTheyDo()
+    {
+        var still = Place(cube, red, new Vector3(0f, 0f, 10f));
+        var moving = Place(ball, red, new Vector3(3f, 0f, 10f));
+        var settled = new DrawList();
+        var region = new Capsule(Vector3.Zero, Vector3.Zero, 1000f);
+        void BuildCasters() => list.BuildShadowCasters(test.World.ActiveScene, region, region, settled, Vector3.Zero, 0f);
+        int SettledInstances(Mesh mesh)
+        {
+            foreach (var batch in settled.Batches)
+                if (batch.Mesh == mesh) return batch.Count;
+            return 0;
+        }
+
+        BuildCasters();
+        Assert.Equal(2, list.VisibleCount); // nothing has stood still long enough yet
+        for (int frame = 0; frame <= MeshRenderer.SettleFrames; frame++)
+        {
+            moving.Transform.Position += new Vector3(0f, 0.01f, 0f);
+            test.RunFrames(1);
+            BuildCasters();
+        }
+        Assert.Equal(1, SettledInstances(cube));
+        Assert.Equal(0, SettledInstances(ball));
+        Assert.Equal(1, InstancesOf(ball, red));
+        ulong signature = settled.Signature;
+
+        test.RunFrames(1);
+        BuildCasters();
+        Assert.Equal(signature, settled.Signature);
+
+        // A settled caster that moves leaves the still set at once, so the still picture is drawn again.
+        still.Transform.Position += Vector3.UnitX;
+        BuildCasters();
+        Assert.NotEqual(signature, settled.Signature);
+        Assert.Equal(1, InstancesOf(cube, red));
+
+        // One that goes away changes it too.
+        for (int frame = 0; frame <= MeshRenderer.SettleFrames; frame++)
+        {
+            test.RunFrames(1);
+            BuildCasters();
+        }
+        signature = settled.Signature;
+        still.GameObject.SetActive(false);
+        BuildCasters();
+        Assert.NotEqual(signature, settled.Signature);
+    }
+
+    [Theory]
+    [InlineData(-5f, 100f, true)]   // inside the fog's reach
+    [InlineData(-5f, 300f, false)]  // beyond it and below the eye: the fog's colour on fog-coloured ground
+    [InlineData(5f, 300f, true)]    // beyond it but reaching above the eye: it may stand against the sky
+    public void WhatTheFogHidesWhollyBelowTheEyeIsLeftOut(float height, float distance, bool drawn)
+    {
+        RenderSettings.Of(test.World.ActiveScene).FogDensity = 0.02f; // hides all beyond about 117 units
+        Place(cube, red, new Vector3(0f, height, distance));
+        Build();
+        Assert.Equal(drawn ? 1 : 0, InstancesOf(cube, red));
+    }
 }

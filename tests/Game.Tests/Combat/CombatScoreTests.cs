@@ -167,4 +167,18 @@ public sealed class CombatScoreTests
         Assert.Same(spare, BrennicGame.playerController);
         Assert.Contains("7", Labels(fixture));
     }
+
+    [Fact]
+    public void A_script_reads_the_combat_display_through_the_runner()
+    {
+        var (fixture, b) = Build();
+        b.Manager.AddScore(250);
+        var (code, output) = fixture.Game.Script(
+            "frames 1",
+            "print gui \"Kills \"",
+            "expect gui \"Score \" \"Score 250\"",
+            "expect gui \"Nothing like this\" \"\"");
+        Assert.Equal(0, code);
+        Assert.Contains("gui \"Kills \" = \"Kills 1\"", output);
+    }
 }

@@ -16,7 +16,9 @@ public sealed class DogfightTests
         Assert.Equal(DogfightScene.PlanesPerSide, scene.FindAllByTag(CombatPlanes.EnemyTag).Length);
         Assert.Equal(DogfightScene.PlanesPerSide, scene.FindAllByTag(DogfightScene.AllyTag).Length);
 
-        var seen = new HashSet<GameObject>();
+        var spawners = scene.RootObjects.Select(o => o.GetComponent<EnemySpawner>()).Where(s => s != null).ToList();
+        Assert.Equal(2, spawners.Count);
+        var spawns = new HashSet<(EnemySpawner, float)>();
         int attacking = 0;
         for (int second = 0; second < 40; second++)
         {
@@ -27,13 +29,13 @@ public sealed class DogfightTests
                 Assert.InRange(planes.Length, DogfightScene.PlanesPerSide - 8, DogfightScene.PlanesPerSide);
                 foreach (var plane in planes)
                 {
-                    seen.Add(plane);
                     if (plane.GetComponent<AIController>()!.AIstate == AIState.Attacking) attacking++;
                 }
             }
+            foreach (var spawner in spawners) spawns.Add((spawner!, spawner!.timetemp));
         }
-        Console.WriteLine($"planes seen {seen.Count}, attacking samples {attacking}");
-        Assert.True(seen.Count > 2 * DogfightScene.PlanesPerSide, $"no plane was shot down and replaced ({seen.Count} seen)");
+        // Each spawn after the start stamps its spawner's time: planes were shot down and replaced on both sides.
+        Assert.All(spawners, s => Assert.True(spawns.Count(x => x.Item1 == s) > 2));
         Assert.True(attacking > 100);
     }
 }

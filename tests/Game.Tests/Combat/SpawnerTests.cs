@@ -165,3 +165,55 @@ public sealed class SpawnerTests
         Assert.Equal(0, fixture.CountTagged("Crate"));
     }
 }
+
+public sealed class PooledEnemyTests
+{
+    [Fact]
+    public void A_shot_down_enemy_goes_back_to_the_pool_and_is_sent_out_again_fresh()
+    {
+        EnemySpawner? spawner = null;
+        GameObject? player = null;
+        var fixture = new CombatFixture(() =>
+        {
+            new GameObject("AIManager").AddComponent<AIManager>();
+            new GameObject("GameManager").AddComponent<GameManager>();
+            var (template, flight, _) = CombatFixture.Plane("EnemyPlane", Vector3.Zero);
+            flight.HP = 40;
+            template.AddComponent<AIController>().TargetTag = new[] { "Player" };
+            template.AddComponent<EnemyDead>();
+            template.SetActive(false);
+            spawner = new GameObject("EnemySpawner").AddComponent<EnemySpawner>();
+            spawner.Objectman = new GameObject?[] { template };
+            spawner.enemyCount = 1;
+            spawner.timeSpawn = 0.5f;
+            player = new GameObject("PlayerPlane") { Tag = "Player" };
+            player.AddComponent<PlayerManager>();
+        });
+        fixture.RunUntil(() => fixture.CountTagged("Enemy") == 1, 120);
+        fixture.Game.RunFrames(1);
+        var enemy = fixture.Tagged("Enemy")[0];
+        var pilot = enemy.GetComponent<AIController>()!;
+        pilot.Target = player;
+        pilot.AIstate = AIState.Attacking;
+        enemy.GetComponent<FlightSystem>()!.TakeHit(100, player);
+        Assert.Equal(250, BrennicGame.gameManager!.Score);
+        fixture.Game.RunFrames(1);
+        Assert.Equal(0, fixture.CountTagged("Enemy"));
+        Assert.False(enemy.IsDestroyed);
+        // Nothing to pick once it is back, so the fresh patrol shows.
+        pilot.TargetTag = Array.Empty<string>();
+        float died = fixture.Now;
+
+        fixture.RunUntil(() => fixture.CountTagged("Enemy") == 1, 120);
+        Assert.Same(enemy, fixture.Tagged("Enemy")[0]);
+        var flight = enemy.GetComponent<FlightSystem>()!;
+        Assert.Equal(40, flight.HP);
+        Assert.True(flight.LatestHit == null);
+        Assert.False(flight.IsDead);
+        Assert.Equal(AIState.Patrol, pilot.AIstate);
+        Assert.Null(pilot.Target);
+        Assert.True(pilot.timetolockcount > died);
+        flight.TakeHit(100, player);
+        Assert.Equal(500, BrennicGame.gameManager.Score);
+    }
+}

@@ -19,7 +19,7 @@ public class HitAndDeathTests
             Called = true;
             FailRaised = GamePlay.fail;
             FlightFound = flight is not null;
-            var copy = GameObject.Find("Wreck(Clone)") ?? GameObject.FindWithTag("Wreck");
+            var copy = GameObject.FindWithTag("Wreck");
             EffectVelocity = copy?.GetComponent<Rigidbody>()?.Velocity;
         }
     }
@@ -78,6 +78,7 @@ public class HitAndDeathTests
         range.Steps(1);
         Assert.False(EngineObject.Exists(plane.Value.GameObject));
         Assert.NotNull(GameObject.FindWithTag("Wreck"));
+        Assert.Equal(1, Game.Kits.Weapons.ObjectPool.For(range.Game.World.ActiveScene).CopiesMade);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Numerics;
+using BrennicKit;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
@@ -7,6 +9,7 @@ using Game.Art;
 using Game.Defs;
 using Game.Flow;
 using Game.Kits.Vehicles;
+using Game.Kits.Weapons;
 using Game.Menu;
 using Game.Scenes;
 
@@ -41,10 +44,20 @@ public class GameplaySceneTests
         Assert.Single(all, o => o.CompareTag(VehicleTags.ControlCanvas));
         Assert.Single(all, o => o.Name == "FlightCamera");
         Assert.Single(all, o => o.CompareTag(AirportScenery.GroundTag) && o.GetComponent<GroundCollider>() is not null);
+        bool flown = GameModes.OfScene(scene).IsFlownLevel(1);
         for (int v = 0; v < PlaneCatalog.Count; v++)
         {
-            var plane = all.Single(o => o.Name == "Vehicle" + v);
-            Assert.NotNull(plane.GetComponent<VehicleController>());
+            // A level flown in has each plane twice: as it flies (the level's Cars) and as it drives.
+            var flying = all.Where(o => o.Name == "Vehicle" + v && o.GetComponent<FlightSystem>() is not null).ToList();
+            Assert.Equal(flown ? 1 : 0, flying.Count);
+            foreach (var flyer in flying)
+            {
+                Assert.Equal("Player", flyer.Tag);
+                Assert.NotNull(flyer.GetComponent<PlayerController>());
+                Assert.NotEmpty(flyer.GetComponent<WeaponController>()!.Weapons);
+                foreach (var wheel in VehicleTags.WheelNames) Assert.Single(flyer.GetComponentsInChildren<SphereCollider>(includeInactive: true), c => c.Name == wheel && !c.IsTrigger);
+            }
+            var plane = all.Single(o => o.Name == "Vehicle" + v && o.GetComponent<VehicleController>() is not null);
             Assert.NotNull(plane.GetComponent<LevelFail>());
             foreach (var wheel in VehicleTags.WheelNames) Assert.Single(plane.GetComponentsInChildren<SphereCollider>(includeInactive: true), c => c.Name == wheel);
             Assert.Equal(scene == SceneNames.Stunt ? "bus" : GameObject.Untagged, plane.Tag);
@@ -100,6 +113,31 @@ public class GameplaySceneTests
         game.RunFrames(1);
         Assert.Same(game.Find("GamePlay").GetComponent<GamePlay>()!.night, RenderSettings.Current.Skybox);
         Assert.Equal(GamePlay.NightLight, game.Find("Dlight").GetComponent<Light>()!.Intensity);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void The_simulator_introduction_flies_along_the_route_toward_the_goal(int level)
+    {
+        var game = Play(SceneNames.Simulator, level);
+        var row = GameModes.Simulator.Levels[level - 1];
+        var camera = game.Find("unactiveObject").Transform;
+        var goal = row.Route[^1] with { Y = 0f };
+        float Flat(Vector3 p) => Vector3.Distance(p with { Y = 0f }, goal);
+        var seen = new List<Vector3> { camera.Position };
+        for (int i = 0; i < 5; i++)
+        {
+            game.RunSeconds(0.55);
+            seen.Add(camera.Position);
+        }
+        // From over the start to over the goal, moving all the while, and high enough to show the road.
+        float height = camera.GameObject.GetComponent<RouteFlyover>()!.Height;
+        var start = row.Route[0] with { Y = 0f };
+        Assert.True(Vector3.Distance(seen[0] with { Y = 0f }, start) < 2f * height, $"the flight starts {Vector3.Distance(seen[0] with { Y = 0f }, start):0} m from the start");
+        Assert.True(Flat(seen[^1]) < 2f * height, $"the flight ends {Flat(seen[^1]):0} m from the goal");
+        for (int i = 1; i < seen.Count; i++) Assert.True(Vector3.Distance(seen[i], seen[i - 1]) > 1f, $"the camera stood still at step {i}");
+        Assert.All(seen, p => Assert.True(p.Y >= 35f, $"the camera at {p} is too low to show the route"));
     }
 
     [Fact]
@@ -209,5 +247,23 @@ public class GameplaySceneTests
         // The HUD is pressable again at once.
         game.Click(nameof(GamePlay.Pause));
         Assert.True(game.IsActive("PausePanel"));
+    }
+
+    [Fact]
+    public void Wash_levels_paint_arrows_along_the_road_they_are_driven_on()
+    {
+        var game = Play(SceneNames.Wash, 2);
+        foreach (var row in GameModes.Wash.Levels)
+        {
+            var group = game.AnyObject("Level" + row.Number).Transform;
+            var arrows = group.GameObject.GetComponentsInChildren<Transform>(includeInactive: true).Where(t => t.GameObject.Name == "Arrow").ToList();
+            Assert.True(arrows.Count > 5, $"Wash {row.Number}: {arrows.Count} arrows");
+            Assert.All(arrows, arrow => Assert.True(arrow.Position.Y < 1f, $"Wash {row.Number}: an arrow in the air at {arrow.Position}"));
+            if (row.HandOver is not { } stand) continue;
+            // A level flown in shows them in its ground phase only, starting at the hand-over stand rather than back on the runway.
+            Assert.All(arrows, arrow => Assert.True(arrow.IsChildOf(group.Find("WashPhase")!), $"Wash {row.Number}: an arrow outside the ground phase"));
+            float first = Vector3.Distance(arrows[0].Position with { Y = 0f }, stand.Position with { Y = 0f });
+            Assert.True(first < 40f, $"Wash {row.Number}: the first arrow is {first:0} m from the hand-over stand");
+        }
     }
 }

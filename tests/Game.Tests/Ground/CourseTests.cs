@@ -14,9 +14,9 @@ public class CourseTests
     static readonly Vector3 Outside = new(0f, 1f, -20f);
 
     /// <summary>A vehicle whose root (tagged "bus") carries a trigger box, and whose body child is tagged "body", as in the Stunt scene.</summary>
-    static GameObject StuntVehicle()
+    static GameObject StuntVehicle(bool kinematic = true, Vector3? at = null)
     {
-        var (root, _) = Vehicle("Car", Outside, rootTag: "bus");
+        var (root, _) = Vehicle("Car", at ?? Outside, kinematic, rootTag: "bus");
         var marker = root.AddComponent<BoxCollider>();
         marker.IsTrigger = true;
         marker.Size = new Vector3(1f);
@@ -144,11 +144,11 @@ public class CourseTests
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void The_ball_trigger_frees_its_balls(int count)
+    public void The_ball_trigger_lets_its_balls_fall(int count)
     {
         var s = new GroundScene(() =>
         {
-            StuntVehicle();
+            StuntVehicle(kinematic: false, at: new Vector3(0f, 1f, 4f));
             var balls = new GameObject?[count];
             for (int i = 0; i < count; i++)
             {
@@ -161,8 +161,13 @@ public class CourseTests
         s.RunFor(1);
         for (int i = 0; i < count; i++) Assert.Equal(5f, s.Any("Ball" + i).Transform.Position.Y);
 
-        s.Put("Car", new Vector3(0f, 1f, 10f));
+        s.Get<Rigidbody>("Car").Velocity = new Vector3(0f, 0f, 5f); // driven in, as a player would
+        s.RunFor(1.5);
 
-        for (int i = 0; i < count; i++) Assert.False(s.Get<Rigidbody>("Ball" + i).IsKinematic);
+        for (int i = 0; i < count; i++)
+        {
+            Assert.False(s.Get<Rigidbody>("Ball" + i).IsKinematic);
+            Assert.True(s.Any("Ball" + i).Transform.Position.Y < 4.5f, $"ball {i} at {s.Any("Ball" + i).Transform.Position}");
+        }
     }
 }

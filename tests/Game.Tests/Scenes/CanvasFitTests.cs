@@ -4,6 +4,8 @@ using Engine.Platform;
 using Engine.Ui;
 using Game.Defs;
 using Game.Menu;
+using Game.Settings;
+using Game.Settings;
 
 namespace Game.Tests.Scenes;
 
@@ -11,7 +13,8 @@ namespace Game.Tests.Scenes;
 /// Every screen of the game laid out in the window shapes and sizes a player may have, from 4:3
 /// at 800 × 600 to 21:9 and 4K: no two widgets a player can press at the same moment overlap,
 /// and nothing drawn leaves the window. Each screen is shown as it is in play (one menu panel
-/// with its top bar, the HUD with one control set, one level screen over the HUD).
+/// with its top bar, the HUD with one control set, one level screen over the HUD, each page of
+/// the settings screen in the menu and over a level).
 /// </summary>
 public class CanvasFitTests
 {
@@ -39,6 +42,49 @@ public class CanvasFitTests
             foreach (var other in Children(canvas)) other.SetActive(false);
             panel.SetActive(true);
             AssertFits(game, "menu " + panel.Name);
+        }
+        foreach (var other in Children(canvas)) other.SetActive(false);
+        AssertSettingsFit(game, "menu");
+    }
+
+    /// <summary>The settings screen, opened over whatever is up, with each of its pages and each part of its controls page.</summary>
+    static void AssertSettingsFit(GameHarness game, string where)
+    {
+        var settings = game.AnyObject("SettingsScreen").GetComponent<SettingsScreen>()!;
+        settings.OpenSettings();
+        var pages = new (string Name, Action Show)[]
+        {
+            ("audio", settings.ShowAudio), ("graphics", settings.ShowGraphics), ("gameplay", settings.ShowGameplay),
+            ("controls: driving", () => { settings.ShowControls(); settings.ShowDriving(); }),
+            ("controls: flying", () => { settings.ShowControls(); settings.ShowFlying(); }),
+            ("controls: menus", () => { settings.ShowControls(); settings.ShowMenus(); }),
+            ("controls: feel", () => { settings.ShowControls(); settings.ShowFeel(); }),
+        };
+        foreach (var (name, show) in pages)
+        {
+            show();
+            AssertFits(game, $"{where} settings, {name}");
+        }
+        settings.CloseSettings();
+    }
+
+    [Fact]
+    public void Every_settings_page_fits_every_window()
+    {
+        var game = new GameHarness().Load(SceneNames.MainMenu);
+        var canvas = game.Find("Canvas").Transform;
+        var settings = game.AnyObject("SettingsScreen").GetComponent<SettingsScreen>()!;
+        var pages = new (string Name, Action Show)[]
+        {
+            ("audio", settings.ShowAudio), ("driving controls", settings.ShowControls), ("flying controls", () => { settings.ShowControls(); settings.ShowFlying(); }),
+            ("pause and menu controls", () => { settings.ShowControls(); settings.ShowMenus(); }), ("feel", () => { settings.ShowControls(); settings.ShowFeel(); }), ("graphics", settings.ShowGraphics), ("gameplay", settings.ShowGameplay),
+        };
+        foreach (var (name, show) in pages)
+        {
+            foreach (var other in Children(canvas)) other.SetActive(false);
+            settings.OpenSettings();
+            show();
+            AssertFits(game, "settings " + name);
         }
     }
 
@@ -84,6 +130,8 @@ public class CanvasFitTests
             Show(screen, null);
             AssertFits(game, $"{mode.Name} {screen.Name}");
         }
+        Show(null, null);
+        AssertSettingsFit(game, mode.Name);
     }
 
     static IEnumerable<GameObject> Children(Transform parent)

@@ -22,7 +22,8 @@ namespace Game.Tests.Scenes;
 ///   the hotkeys' screen);
 /// - a telling prefix or suffix where two objects would get one name ("LevelLoadingScreen",
 ///   "FlightMessagePanel", the hand-over's "FlightPhase" and "WashPhase");
-/// - a plane, which keeps its vehicle name ("Vehicle0" ... "Vehicle4", the intro's "IntroPlane").
+/// - a plane, which keeps its vehicle name ("Vehicle0" ... "Vehicle4", the intro's "IntroPlane"),
+///   and the parts of its rig, which keep the rig's names (the tire shop's <c>TireCar</c> is a "Tyre").
 /// </summary>
 public class SceneContractTests
 {
@@ -69,12 +70,16 @@ public class SceneContractTests
         if (name == field || allFields.Contains(name)) return true;
         if (wired.GetComponent<Button>() is not null) return true;
         if (PlaneName.IsMatch(name)) return true;
+        for (var up = wired.Transform.Parent; up is not null; up = up.Parent)
+            if (PlaneName.IsMatch(up.GameObject.Name)) return true;
         foreach (var component in wired.Components)
             if (component.GetType().Name == name && IsGameType(component.GetType())) return true;
         return name.Contains(field, StringComparison.OrdinalIgnoreCase) && field.Length >= 4;
     }
 
     static bool IsGameType(Type type) => type.Assembly == typeof(GameModes).Assembly;
+
+    static bool IsArtOrKit(Type type) => type.Namespace is null || type.Namespace.StartsWith("Game.Art") || type.Namespace.StartsWith("Game.Kits");
 
     /// <summary>Every field of the game's own components (not the art's or the kits') that holds another object, as (where, field, object).</summary>
     static List<(string Where, string Field, GameObject Wired)> Wires(GameHarness game)
@@ -84,9 +89,11 @@ public class SceneContractTests
             foreach (var component in owner.Components)
             {
                 var type = component.GetType();
-                if (!IsGameType(type) || type.Namespace is null || type.Namespace.StartsWith("Game.Art") || type.Namespace.StartsWith("Game.Kits")) continue;
+                if (!IsGameType(type) || IsArtOrKit(type)) continue;
                 foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
                 {
+                    // A field a game component inherits from a kit (the flight model's death effect) follows the kit's layout.
+                    if (IsArtOrKit(field.DeclaringType!)) continue;
                     var value = field.GetValue(component);
                     var wired = value as GameObject ?? (value as Component)?.GameObject;
                     if (wired is null || wired == owner) continue;

@@ -143,3 +143,48 @@ public class GameSettingsTests : IDisposable
         Assert.Equal("", Preferences.GetString(GameSettings.BindingPrefix + Throttle.Id));
     }
 }
+
+/// <summary>Settings that reach the level: the on-screen controls, the chase cameras, the speed units.</summary>
+public class SettingsInLevelTests
+{
+    readonly GameHarness game = new();
+
+    GameSettings Settings => GameSettings.For(game.World);
+
+    void StuntLevel()
+    {
+        Preferences.SetString("Mode", "Stunt");
+        Preferences.SetString("Level", "1");
+        game.Load(Game.Defs.SceneNames.Stunt);
+        game.RunFrames(5);
+    }
+
+    [Fact]
+    public void On_screen_controls_off_hides_the_vehicle_canvas_from_sight_and_touch()
+    {
+        StuntLevel();
+        var group = game.Find("VehicleCanvas").GetComponent<Engine.Ui.CanvasGroup>()!;
+        Assert.Equal(1f, group.Alpha);
+        Settings.OnScreenControls.Set(false);
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(group.BlocksRaycasts);
+        Settings.OnScreenControls.Set(true);
+        Assert.True(group.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void Field_of_view_camera_distance_and_units_reach_the_level_at_once()
+    {
+        StuntLevel();
+        var camera = game.Find("VehicleCamera");
+        float factor = camera.GetComponent<Game.Kits.Vehicles.VehicleCamera>()!.DistanceFactor;
+        Settings.FieldOfView.Set(80);
+        Settings.CameraDistance.Set(150);
+        Settings.Units.Set("knots");
+        game.RunFrames(2);
+
+        Assert.Equal(80f, camera.GetComponent<Engine.Rendering.Camera>()!.FieldOfView);
+        Assert.Equal(factor * 1.5f, camera.GetComponent<Game.Kits.Vehicles.VehicleCamera>()!.DistanceFactor, 4);
+        Assert.Equal("knots", game.Text("SpeedUnit"));
+    }
+}

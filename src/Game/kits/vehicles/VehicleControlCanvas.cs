@@ -17,6 +17,7 @@ namespace Game.Kits.Vehicles;
 public sealed class VehicleControlCanvas : Component
 {
     const int SpeedTextCount = 1000;
+    const float KmhPerKnot = 1.852f;
     static string[]? speedTexts;
 
     public VehicleController? Vehicle;
@@ -36,6 +37,8 @@ public sealed class VehicleControlCanvas : Component
     public float TiltMarkerTravel = 220f;
 
     public Text? SpeedText;
+    /// <summary>The unit under the speed: "km/h", or "knots" while <see cref="VehicleSettings.SpeedInKnots"/>.</summary>
+    public Text? SpeedUnit;
     public Text? GearText;
 
     MobileControlScheme? shown;
@@ -43,6 +46,7 @@ public sealed class VehicleControlCanvas : Component
     float tilt;
     int shownSpeed = -1;
     bool shownReverse;
+    bool? shownKnots;
 
     /// <summary>The steering the controls give this frame, −1 to 1.</summary>
     public float Steering { get; private set; }
@@ -114,7 +118,15 @@ public sealed class VehicleControlCanvas : Component
     {
         if (Vehicle == null || !Vehicle.IsActiveAndEnabled) Vehicle = VehicleController.FindDriven();
         if (Vehicle is null) return;
-        int speed = Math.Clamp((int)MathF.Round(Vehicle.SpeedKmh), 0, SpeedTextCount - 1);
+        bool knots = VehicleSettings.Global.SpeedInKnots;
+        if (knots != shownKnots)
+        {
+            if (SpeedUnit != null) SpeedUnit.Value = knots ? "knots" : "km/h";
+            shownKnots = knots;
+            shownSpeed = -1;
+        }
+        float shownValue = knots ? Vehicle.SpeedKmh / KmhPerKnot : Vehicle.SpeedKmh;
+        int speed = Math.Clamp((int)MathF.Round(shownValue), 0, SpeedTextCount - 1);
         if (SpeedText != null && speed != shownSpeed)
         {
             // The texts are made once: a speed readout must not allocate every frame.

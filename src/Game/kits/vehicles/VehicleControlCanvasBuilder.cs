@@ -68,7 +68,7 @@ public static class VehicleControlCanvasBuilder
         meter.AddComponent<Image>().Color = panelColor;
         meter.GetComponent<Image>()!.Sprite = UiShapes.Rounded(30f);
         controls.SpeedText = Label(meter, "SpeedText", new Vector2(0.42f, 0.42f), new Vector2(200f, 80f), "0", 72);
-        Label(meter, "SpeedUnit", new Vector2(0.42f, 0.84f), new Vector2(200f, 30f), "km/h", 24);
+        controls.SpeedUnit = Label(meter, "SpeedUnit", new Vector2(0.42f, 0.84f), new Vector2(200f, 30f), "km/h", 24);
         var gear = Widget(meter, "GearBadge", new Vector2(0.85f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
         gear.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.16f);
         gear.GetComponent<Image>()!.Sprite = UiShapes.Rounded(14f);

@@ -45,9 +45,13 @@ public sealed class VehicleSettings
         set => tiltDeadZone = float.IsFinite(value) ? Math.Clamp(value, 0f, 0.5f) : tiltDeadZone;
     }
 
+    /// <summary>The speed readout shows knots instead of km/h.</summary>
+    public bool SpeedInKnots { get; set; }
+
     /// <summary>Goes back to the settings a run starts with.</summary>
     public void Reset()
     {
+        SpeedInKnots = false;
         controlScheme = MobileControlScheme.Buttons;
         tiltRange = 0.7f;
         tiltDeadZone = 0.06f;

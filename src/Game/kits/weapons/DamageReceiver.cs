@@ -8,11 +8,11 @@ namespace Game.Kits.Weapons;
 /// component of a plane (the flight model extends it). Damage comes by the message
 /// "ApplyDamage" (an int, from crashes) or from a weapon's round through <see cref="TakeHit"/>.
 ///
-/// When the hit points reach 0 the death runs once, in this order: the death effect is copied at
-/// the thing's place (carrying its velocity when both have bodies), <see cref="OnKilled"/> runs,
+/// When the hit points reach 0 the death runs once, in this order: the death effect is copied from
+/// the scene's object pool at the thing's place (carrying its velocity when both have bodies), <see cref="OnKilled"/> runs,
 /// the thing is removed, and the message "OnDead" reaches its components so its death reaction
 /// runs. A thing that died takes no more damage until it is enabled again (a pooled copy coming
-/// back), so two hits in one step cannot kill it, and score it, twice.
+/// back, with its first hit points and no attacker), so two hits in one step cannot kill it, and score it, twice.
 /// </summary>
 public class DamageReceiver : Component, IDamageable
 {
@@ -30,7 +30,24 @@ public class DamageReceiver : Component, IDamageable
     /// <summary>True once the death has run, until the component is enabled again.</summary>
     public bool IsDead => dead;
 
-    protected override void OnEnable() => dead = false;
+    // The hit points it came with, restored when a copy that died comes back from the pool.
+    int startHP;
+
+    protected override void Awake() => startHP = HP;
+
+    protected override void OnEnable()
+    {
+        if (dead)
+        {
+            HP = startHP;
+            LatestHit = null;
+            OnReborn();
+        }
+        dead = false;
+    }
+
+    /// <summary>Runs when a thing that died is enabled again (a pooled copy sent out anew), after its hit points are restored.</summary>
+    protected virtual void OnReborn() { }
 
     /// <summary>The message "ApplyDamage": takes that many hit points off, crediting nobody.</summary>
     public void ApplyDamage(int damage)
@@ -72,12 +89,12 @@ public class DamageReceiver : Component, IDamageable
     void SpawnEffect()
     {
         if (Effect == null) return;
-        var copy = Instantiate(Effect, Transform.Position, Transform.Rotation);
-        copy.SetActive(true);
+        var copy = ObjectPool.For(GameObject.Scene).Spawn(Effect, Transform.Position, Transform.Rotation);
         var from = GetComponent<Rigidbody>();
         var to = copy.GetComponent<Rigidbody>();
         if (from != null && to != null) to.AddForce(from.Velocity, ForceMode.VelocityChange);
     }
 
-    void Remove() => Destroy(GameObject);
+    // A copy from the scene's pool (an enemy the spawner made) goes back to it; anything else is destroyed.
+    void Remove() => ObjectPool.Recycle(GameObject);
 }

@@ -1,0 +1,54 @@
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Tests.Platform;
+using Game.Autoplay;
+using Game.Defs;
+
+namespace Game.Tests.Autoplay;
+
+public class AutoplayerTests
+{
+    [Theory]
+    [InlineData("", 29)]
+    [InlineData("Wash", 6)]
+    [InlineData("stunt", 8)]
+    [InlineData("Simulator:15", 1)]
+    public void A_choice_names_every_level_a_modes_levels_or_one(string choice, int levels)
+    {
+        Assert.True(Autoplayer.TryChoose(choice, [0, 3], out var chosen, out string problem), problem);
+        Assert.Equal(levels * 2, chosen.Count);
+        Assert.Equal(chosen.Count, chosen.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("Boat", "takes a mode")]
+    [InlineData("Wash:7", "Wash has levels 1 to 6")]
+    [InlineData("Wash:0", "Wash has levels 1 to 6")]
+    [InlineData("Wash:3:1", "takes a mode")]
+    public void A_choice_of_nothing_is_named(string choice, string said)
+    {
+        Assert.False(Autoplayer.TryChoose(choice, [0], out _, out string problem));
+        Assert.Contains(said, problem);
+    }
+
+    [Fact]
+    public void A_level_is_chosen_loaded_started_and_finished_through_the_input_layer()
+    {
+        var game = new GameHarness();
+        using var log = new CapturedLog();
+        Assert.True(Autoplayer.TryChoose("Simulator:1", [2], out var levels, out _));
+        var autoplayer = new Autoplayer(game.World, levels);
+        while (!autoplayer.Done && game.World.Clock.FrameCount < 60 * 200)
+        {
+            autoplayer.BeforeFrame();
+            game.Host.RunFrame();
+        }
+
+        var result = Assert.Single(autoplayer.Results);
+        Assert.True(result.InTime, result.ToString());
+        Assert.Matches(@"^autoplay Simulator 1 plane 2: completed in \d+\.\d s of 90 s$", result.ToString());
+        Assert.Equal("unlocked", Preferences.GetString("SimulatorLevel2"));
+        Assert.Equal(2, Preferences.GetInt("SelectedVehicle"));
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Platform;
+using Game.Autoplay;
+using Game.Defs;
+using Game.Flow;
+using Game.Menu;
+using Game.Scenes;
+using Game.Tests.Gameplay;
+
+namespace Game.Tests.Flight;
+
+public class FlownLevelTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    /// <summary>Every level flown in, by scene and number, with every plane.</summary>
+    public static TheoryData<string, int, int> FlownLevels()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var mode in GameModes.All)
+            foreach (var row in mode.Levels)
+                if (row.Flown)
+                    for (int vehicle = 0; vehicle < PlaneCatalog.Count; vehicle++) data.Add(mode.Scene, row.Number, vehicle);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FlownLevels))]
+    public void Every_flown_level_is_flown_landed_and_finished_through_the_input_layer_within_its_time(string scene, int number, int vehicle)
+    {
+        UI_Manager.Trialbool = false;
+        AudioListener.Volume = 1f;
+        var game = new GameHarness();
+        var mode = GameModes.OfScene(scene);
+        var row = mode.Levels[number - 1];
+        Preferences.SetString("Mode", mode.Name);
+        Preferences.SetString("Level", number.ToString());
+        Preferences.SetInt("SelectedVehicle", vehicle);
+        game.Load(scene);
+        if (mode.Opening == LevelOpening.StartMessage) game.Click(nameof(GamePlay.TimeScale));
+        if (mode.Opening == LevelOpening.Introduction)
+        {
+            game.RunSeconds(3.2);
+            game.Click(nameof(GamePlay.TimeScaleForSimulator));
+        }
+        string unlock = mode.UnlockPrefix + (number + 1);
+        bool Finished() => Preferences.GetString(unlock) != "";
+        var clock = game.World.Clock;
+        double started = clock.GameTime;
+
+        // The flying plane is the level's Cars entry; its pilot flies, lands and taxis it.
+        var plane = game.Find("GamePlay").GetComponent<GamePlay>()!.Cars[vehicle]!;
+        plane.GetComponent<ScriptedPilot>()!.Enabled = true;
+        while (plane.ActiveInHierarchy && !Finished() && clock.GameTime - started < row.TimeLimit && clock.TimeScale > 0f)
+            game.RunFrames(1);
+        var landedAt = plane.Transform.Position;
+        output.WriteLine($"{mode.Name} {number} vehicle {vehicle}: flown and taxied in {clock.GameTime - started:0.0} s, left at {landedAt}");
+
+        if (row.HandOver is { } stand)
+        {
+            Assert.False(plane.ActiveInHierarchy, $"the plane was never handed over; it stopped at {landedAt}");
+            game.RunSeconds(1.1);
+            game.Click("StartWashing");
+            var road = row.Route.SkipWhile(p => Vector3.Distance(p with { Y = 0f }, stand.Position) > 30f).ToArray();
+            new RouteDriver(game, road).DriveUntil(Finished, row.TimeLimit - (clock.GameTime - started));
+        }
+
+        double took = clock.GameTime - started;
+        output.WriteLine($"{mode.Name} {number} vehicle {vehicle}: {took:0.0} s of {row.TimeLimit} s");
+        Assert.True(Finished(), $"{mode.Name} level {number} was not finished");
+        Assert.True(took < row.TimeLimit, $"{took:0.0} s is over the {row.TimeLimit} s limit");
+        Assert.True(game.IsActive("LevelComplete"));
+        Assert.False(GamePlay.fail);
+    }
+}

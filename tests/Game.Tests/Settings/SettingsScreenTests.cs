@@ -1,0 +1,131 @@
+using Engine.Input;
+using Engine.Platform;
+using Engine.Ui;
+using Game.Flow;
+using Game.Settings;
+
+namespace Game.Tests.Settings;
+
+/// <summary>The SETTINGS screen opened from the main menu's top bar.</summary>
+public class SettingsScreenTests
+{
+    readonly GameHarness game = new();
+
+    public SettingsScreenTests()
+    {
+        Preferences.SetInt(ProgressKeys.FirstRunNoticeShown, 1);
+        game.OpenVehiclePanel();
+        game.Click(nameof(SettingsScreen.OpenSettings));
+    }
+
+    GameSettings Settings => GameSettings.For(game.World);
+
+    ScriptedInput Keys => InputState.For(game.World).Scripted;
+
+    void Tap(Key key)
+    {
+        Keys.TapKey(key);
+        game.RunFrames(2);
+    }
+
+    string Prompt => game.Text("SettingsPrompt");
+
+    [Fact]
+    public void It_opens_on_the_audio_page_and_its_steps_change_and_store_the_setting()
+    {
+        Assert.True(game.IsActive("AudioPage"));
+        game.Click("MasterVolumeDown");
+        Assert.Equal("90 %", game.Text("MasterVolumeValue"));
+        Assert.Equal("90", Preferences.GetString("Settings.MasterVolume"));
+
+        game.Click(nameof(SettingsScreen.ShowGraphics));
+        game.Click("QualityDown");
+        Assert.Equal("Medium", game.Text("QualityValue"));
+        Assert.Equal("1024", game.Text("ShadowsValue"));      // the preset set it
+
+        game.Click(nameof(SettingsScreen.CloseSettings));
+        Assert.False(game.IsActive("SettingsScreen"));
+        Assert.True(game.IsActive("CarsSelection"));
+    }
+
+    [Fact]
+    public void A_cell_takes_the_next_key_and_escape_cancels()
+    {
+        game.Click(nameof(SettingsScreen.ShowControls));
+        game.Click("Drive.Throttle.Key");
+        Assert.Contains("Press a key for Throttle", Prompt);
+        Tap(Key.T);
+        Assert.Equal("T", game.Text("Drive.Throttle.Key"));
+        Assert.Equal(Key.T, Settings.Bindings[ControlActions.Find("Drive.Throttle")!].Key);
+
+        game.Click("Drive.Throttle.Key");
+        Tap(Key.Escape);
+        Assert.Equal("T", game.Text("Drive.Throttle.Key"));
+        Assert.True(game.IsActive("SettingsScreen"));           // Escape cancelled the wait, it did not leave
+        Assert.Equal("Nothing changed.", Prompt);
+    }
+
+    [Theory]
+    [InlineData(Key.S, "S is already used by Brake / reverse: pick another.")]
+    [InlineData(Key.F12, "F12 is kept by the window: pick another key.")]
+    public void A_taken_or_reserved_key_is_refused_with_a_warning(Key key, string warning)
+    {
+        game.Click(nameof(SettingsScreen.ShowControls));
+        game.Click("Drive.Throttle.Key");
+        Tap(key);
+        Assert.Equal(warning, Prompt);
+        Assert.Equal("W", game.Text("Drive.Throttle.Key"));
+    }
+
+    [Fact]
+    public void A_pad_cell_takes_the_next_pad_control()
+    {
+        game.Click(nameof(SettingsScreen.ShowControls));
+        game.Click(nameof(SettingsScreen.ShowFlying));
+        game.Click("Fly.Fire.Pad");
+        var input = InputState.For(game.World);
+        input.Device.Submit(new DeviceSnapshot { Gamepad = { Connected = true, Buttons = GamepadButtons.RightStick } });
+        game.RunFrames(1);
+        Assert.Equal("R3", game.Text("Fly.Fire.Pad"));
+        Assert.Equal("Gamepad", game.Text("GamepadLine")[..7]);
+    }
+
+    [Fact]
+    public void Reset_to_defaults_brings_back_the_bindings()
+    {
+        game.Click(nameof(SettingsScreen.ShowControls));
+        game.Click("Drive.Throttle.Key");
+        Tap(Key.T);
+        game.Click(nameof(SettingsScreen.ResetControls));
+        Assert.Equal("W", game.Text("Drive.Throttle.Key"));
+        Assert.Equal(ControlActions.Find("Drive.Throttle")!.Defaults.ToString(), Preferences.GetString(GameSettings.BindingPrefix + "Drive.Throttle"));
+    }
+
+    [Theory]
+    [InlineData(nameof(SettingsScreen.ShowAudio), "AudioPage")]
+    [InlineData(nameof(SettingsScreen.ShowGraphics), "GraphicsPage")]
+    [InlineData(nameof(SettingsScreen.ShowGameplay), "GameplayPage")]
+    [InlineData(nameof(SettingsScreen.ShowFlying), "FlyingPart")]
+    [InlineData(nameof(SettingsScreen.ShowFeel), "FeelPart")]
+    public void The_keys_reach_every_button_of_each_page_and_escape_leaves(string show, string page)
+    {
+        if (show is nameof(SettingsScreen.ShowFlying) or nameof(SettingsScreen.ShowFeel)) game.Click(nameof(SettingsScreen.ShowControls));
+        game.Click(show);
+        var navigation = game.World.GetSystem<EventSystem>()!.Navigation;
+        Tap(Key.Down);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < navigation.Reachable.Count; i++)
+        {
+            seen.Add(navigation.Focused!.Name);
+            Tap(Key.Right);
+        }
+        var onPage = game.Find(page).GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled).Select(s => s.Name);
+        Assert.Empty(onPage.Except(seen));
+        Assert.Contains(nameof(SettingsScreen.CloseSettings), seen);
+        Assert.DoesNotContain("SelectButton", seen);            // the vehicle panel beneath is out of reach
+
+        Tap(Key.Escape);
+        Assert.False(game.IsActive("SettingsScreen"));
+        Assert.True(game.IsActive("CarsSelection"));
+    }
+}
