@@ -16,6 +16,10 @@ public sealed class GameHarness
     public GameHarness(bool seenControlsCards = true)
     {
         Preferences.Store = PreferenceStore.InMemory();
+        // A new run holds no air-combat display, pilot or score keeper: an earlier test's world is dropped, not destroyed.
+        BrennicKit.BrennicGame.gameManager = null;
+        BrennicKit.BrennicGame.gameUI = null;
+        BrennicKit.BrennicGame.playerController = null;
         if (seenControlsCards)
         {
             Preferences.SetString("Settings.DrivingCardShown", "On");

@@ -33,6 +33,9 @@ public sealed partial class AutomationRunner
             case "click":
                 Events(line).Click(Widget(line, w[1].Text, pressable: true));
                 break;
+            case "enable" or "disable":
+                Switch(line, w[1].Text, w[2].Text, line.Command == "enable");
+                break;
             case "pointer" when w[1].Text == "down":
                 Events(line).PointerDown(Widget(line, w[2].Text, pressable: false));
                 break;
@@ -53,6 +56,19 @@ public sealed partial class AutomationRunner
             default:
                 throw new ScriptError(line.Number, $"unknown command \"{line.Command}\"");
         }
+    }
+
+    /// <summary>Switches the first component of the named type on the active object of that name on or off (a scripted pilot handed the plane, say).</summary>
+    void Switch(ScriptLine line, string objectName, string typeName, bool on)
+    {
+        var components = ActiveObject(line, objectName).Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i].GetType().Name != typeName) continue;
+            components[i].Enabled = on;
+            return;
+        }
+        throw new ScriptError(line.Number, $"\"{objectName}\" has no {typeName} to switch");
     }
 
     void PressKey(ScriptLine line, string how, string keyName)

@@ -91,6 +91,7 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
             "frames" or "wait" or "click" or "screenshot" => w.Count == 2,
             "pointer" or "key" => w.Count == 3 && IsOneOf(w[1].Text, line.Command == "pointer" ? ["down", "up"] : ["down", "up", "tap"]),
             "axis" => w.Count == 3,
+            "enable" or "disable" => w.Count == 3,
             "button" => w.Count == 3 && IsOneOf(w[2].Text, ["down", "up"]),
             "set" => w.Count == 4 && IsOneOf(w[1].Text, ["pref", "prefint"]),
             "move" => w.Count == 5 || (w.Count == 4 && w[2].Text == "to"),

@@ -33,12 +33,15 @@ public sealed class LevelAutoplay
     GroundDriver? driver;
     Phase phase;
     double playStarted;
-    int openingFrames;
+    int openingFrames, playFrames;
+    // The scene showing when the level was asked for: the level's own scene is the next one.
+    Scene? sceneBefore;
 
     /// <summary>A level to play; loaded is true when its choice is in the store and its scene already on the way (a recorded run starts so).</summary>
     public LevelAutoplay(World world, GameMode mode, int level, int plane, bool loaded = false)
     {
         phase = loaded ? Phase.Open : Phase.Load;
+        sceneBefore = world.ActiveScene;
         this.world = world;
         this.mode = mode;
         this.plane = plane;
@@ -59,6 +62,7 @@ public sealed class LevelAutoplay
         {
             case Phase.Load:
                 Choose(mode, row.Number, plane);
+                sceneBefore = world.ActiveScene;
                 SceneManager.LoadScene(mode.Scene);
                 Enter(Phase.Open);
                 break;
@@ -86,7 +90,13 @@ public sealed class LevelAutoplay
 
     void Open()
     {
-        if (world.ActiveScene.Name != mode.Scene) return;
+        // Frames, not game time: a level may wait frozen, and the old scene shows until the new one is in.
+        if (++openingFrames > OpeningSeconds * 60)
+        {
+            Finish(false, "did not open: no start button");
+            return;
+        }
+        if (ReferenceEquals(world.ActiveScene, sceneBefore) || world.ActiveScene.Name != mode.Scene) return;
         string? start = mode.Opening switch
         {
             LevelOpening.StartMessage => nameof(GamePlay.TimeScale),
@@ -96,12 +106,7 @@ public sealed class LevelAutoplay
         if (start is not null)
         {
             var button = GameObject.Find(start);
-            if (button is null)
-            {
-                // The start waits frozen (time scale 0) or behind an introduction: count real frames, not game time.
-                if (++openingFrames > OpeningSeconds * 60) Finish(false, "no start button");
-                return;
-            }
+            if (button is null) return;
             events.Click(button);
         }
         playStarted = Now;
@@ -120,9 +125,17 @@ public sealed class LevelAutoplay
             Finish(false, failure);
             return;
         }
-        if (Now - playStarted > row.TimeLimit + GraceSeconds)
+        // Game time stands still in a frozen game; frames do not, so a level that froze ends too.
+        if (Now - playStarted > row.TimeLimit + GraceSeconds || ++playFrames > (row.TimeLimit + GraceSeconds) * 60 * 2)
         {
             Finish(false, "not finished");
+            return;
+        }
+        // Frozen in play with the level not over: a card over the level (the first drive's
+        // controls) waits for a key, as it would for a player's.
+        if (world.Clock.TimeScale == 0f)
+        {
+            if (playFrames % 30 == 0) input.TapKey(Key.Enter);
             return;
         }
         if (row.Flown)

@@ -70,7 +70,7 @@ public sealed class CombatRadar : Component
                 if (target == null || !target.ActiveInHierarchy || target == GameObject) continue;
                 Vector3 offset = target.Transform.Position - position;
                 DrawBlip(cx, cy, radius, Vector3.Dot(offset, right), Vector3.Dot(offset, ahead));
-                if (k == 0 && camera != null) KeepIfNear(target.Transform.Position, offset.Length());
+                if (k == 0 && camera != null && !InView(camera, target.Transform.Position)) KeepIfNear(target.Transform.Position, offset.Length());
             }
         }
         Gui.Color = ArrowColour;
@@ -108,6 +108,13 @@ public sealed class CombatRadar : Component
         Gui.DrawTexture(new Rect(cx + x - Blip.Width / 2, cy - y - Blip.Height / 2, Blip.Width, Blip.Height), Blip);
     }
 
+    // On screen and in front of the camera: the indicator's marks show it, so it needs no arrow.
+    static bool InView(Camera camera, Vector3 target)
+    {
+        Vector3 screen = camera.WorldToScreenPoint(target);
+        return screen.Z > 0f && screen.X >= 0f && screen.X <= Screen.Width && screen.Y >= 0f && screen.Y <= Screen.Height;
+    }
+
     void DrawEdgeArrow(Camera camera, Vector3 target)
     {
         if (EdgeArrows.Length < 8) return;
@@ -116,7 +123,6 @@ public sealed class CombatRadar : Component
         // GUI pixels: x from the left, y from the top.
         float x = screen.X, y = h - screen.Y;
         bool inFront = screen.Z > 0f;
-        if (inFront && x >= 0f && x <= w && y >= 0f && y <= h) return;
         float dx = x - w * 0.5f, dy = y - h * 0.5f;
         // Behind the camera the projection mirrors through the centre: turn it back.
         if (!inFront) { dx = -dx; dy = -dy; }

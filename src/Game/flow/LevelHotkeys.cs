@@ -20,7 +20,7 @@ public sealed class LevelHotkeys : Component
     protected override void Update()
     {
         if (Game is null || Screen is null || !InputLayer.GetKeyDown(Key.Escape)) return;
-        if (BrennicGame.gameUI != null && BrennicGame.gameUI.IsActiveAndEnabled) return;
+        if (BrennicGame.gameUI is { } combat && combat != null && combat.IsActiveAndEnabled && combat.GameObject.Scene == GameObject.Scene) return;
         var panels = Screen.Transform;
         bool paused = panels.GetChild(LevelPanels.PauseIndex).GameObject.ActiveSelf;
         for (int i = 1; i < panels.ChildCount; i++)

@@ -85,4 +85,24 @@ public sealed class PatrolLevelTests(Xunit.Abstractions.ITestOutputHelper output
         if (row.HandOver is null) Assert.NotEqual("", Preferences.GetString(unlock));
         else Assert.False(plane.ActiveInHierarchy, "the plane was not handed over");
     }
+
+    [Fact]
+    public void In_a_patrol_level_escape_opens_the_combat_display_pause_not_the_level_pause_panel()
+    {
+        UI_Manager.Trialbool = false;
+        Brennic.AIPool = null;
+        var game = new GameHarness();
+        Preferences.SetString("Mode", "Simulator");
+        Preferences.SetString("Level", "8");
+        game.Load(SceneNames.Simulator);
+        game.RunSeconds(3.2);
+        game.Click(nameof(GamePlay.TimeScaleForSimulator));
+        var (code, output) = game.Script(
+            "frames 2", "expect timescale 1",
+            "key tap escape", "frames 2",
+            "expect field GameUI GameUI.Mode 2", "expect active PausePanel false", "expect timescale 0", "expect gui \"Pause\" \"Pause\"",
+            "click Resume", "frames 2",
+            "expect field GameUI GameUI.Mode 0", "expect timescale 1");
+        Assert.True(code == 0, output);
+    }
 }

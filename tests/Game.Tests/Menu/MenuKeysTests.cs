@@ -99,3 +99,21 @@ public class MenuKeysTests
         Assert.True(game.IsActive("LoadingScreen"));
     }
 }
+
+/// <summary>What the menu keys cost once the focus ring is up: nothing per frame.</summary>
+public class MenuKeysFrameCostTests
+{
+    [Fact]
+    public void A_steady_panel_with_the_focus_ring_up_allocates_nothing_per_frame()
+    {
+        var game = new GameHarness();
+        Preferences.SetInt(ProgressKeys.FirstRunNoticeShown, 1);
+        game.OpenVehiclePanel();
+        InputState.For(game.World).Scripted.TapKey(Key.Right);
+        game.RunFrames(30);
+        Assert.NotNull(game.World.GetSystem<EventSystem>()!.Navigation.Focused);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -129,3 +129,35 @@ public class SettingsScreenTests
         Assert.True(game.IsActive("CarsSelection"));
     }
 }
+
+/// <summary>The SETTINGS screen over a paused level.</summary>
+public class SettingsInPauseTests
+{
+    [Fact]
+    public void Escape_leaves_the_settings_for_the_pause_panel_and_a_second_escape_resumes()
+    {
+        var game = new GameHarness();
+        Preferences.SetString("Mode", "Stunt");
+        Preferences.SetString("Level", "1");
+        game.Load(Game.Defs.SceneNames.Stunt);
+        var keys = InputState.For(game.World).Scripted;
+        void Tap(Key key)
+        {
+            keys.TapKey(key);
+            game.RunFrames(2);
+        }
+        Tap(Key.Escape);
+        Assert.True(game.IsActive("PausePanel"));
+        game.Click(nameof(SettingsScreen.OpenSettings));
+        Assert.True(game.IsActive("SettingsScreen"));
+
+        Tap(Key.Escape);
+        Assert.False(game.IsActive("SettingsScreen"));
+        Assert.True(game.IsActive("PausePanel"));
+        Assert.Equal(0f, Engine.Core.Time.TimeScale);
+
+        Tap(Key.Escape);
+        Assert.False(game.IsActive("PausePanel"));
+        Assert.Equal(1f, Engine.Core.Time.TimeScale);
+    }
+}
