@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
@@ -31,6 +32,8 @@ public sealed class LevelAutoplay
     readonly ScriptedInput input;
     readonly EventSystem events;
     GroundDriver? driver;
+    GameObject? flyingPlane;
+    double handedOverAt = -1;
     Phase phase;
     double playStarted;
     int openingFrames, playFrames;
@@ -138,16 +141,47 @@ public sealed class LevelAutoplay
             if (playFrames % 30 == 0) input.TapKey(Key.Enter);
             return;
         }
-        if (row.Flown)
-        {
-            Finish(false, "not played: flown levels have no pilot yet");
-            return;
-        }
+        if (row.Flown && FlyOrHandOver()) return;
         var car = EngineObject.FindFirstObjectOfType<VehicleController>();
         if (car is null) return;
-        driver ??= new GroundDriver(row.Route);
+        driver ??= new GroundDriver(GroundRoute());
         driver.Steer(car, input);
     }
+
+    /// <summary>
+    /// A level flown in: the plane's scripted pilot flies, lands and taxis it; in a Wash level the
+    /// hand-over then hides it, and after the blank second the wash message's button hands the
+    /// drive to the ground phase. True while the flying part is not over.
+    /// </summary>
+    bool FlyOrHandOver()
+    {
+        if (flyingPlane is null)
+        {
+            flyingPlane = GameObject.Find(nameof(GamePlay))?.GetComponent<GamePlay>()?.Cars.ElementAtOrDefault(plane);
+            if (flyingPlane?.GetComponent<ScriptedPilot>() is not { } pilot)
+            {
+                Finish(false, "not played: the level's plane has no pilot");
+                return true;
+            }
+            pilot.Enabled = true;
+        }
+        // A Simulator plane taxis into the goal itself; a Wash plane is hidden by the hand-over.
+        if (flyingPlane.ActiveInHierarchy || row.HandOver is null) return true;
+        if (driver is not null) return false;
+        if (handedOverAt < 0) handedOverAt = Now;
+        var drive = GameObject.Find(HandOverButton);
+        if (drive is null || Now - handedOverAt < 1.0) return true;
+        events.Click(drive);
+        driver = new GroundDriver(GroundRoute());
+        return true;
+    }
+
+    /// <summary>The wash message's button after a hand-over.</summary>
+    const string HandOverButton = "StartWashing";
+
+    /// <summary>The route a vehicle on the ground drives: all of it, or from the hand-over stand on for a Wash level flown in.</summary>
+    Vector3[] GroundRoute() =>
+        row.HandOver is { } stand ? row.Route.SkipWhile(p => Vector3.Distance(p with { Y = 0f }, stand.Position with { Y = 0f }) > 30f).ToArray() : row.Route;
 
     string? Failure()
     {
