@@ -15,7 +15,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Turns a level row into the level's objects: the group "Level&lt;N&gt;" (hidden until the
-/// controller shows it) with the goal zone of the mode, the obstacles, ramps, follow-me arrows
+/// controller shows it) with the goal zone of the mode, the obstacles, ramps, jumps, banked turns, follow-me arrows
 /// and parking bays; the start marker; and the level's own screens — its help overlay, and the
 /// message that opens it (Simulator) or hands a flown-in plane over to the ground (Wash).
 /// </summary>
@@ -63,12 +63,16 @@ public static class LevelBuilder
         var goal = Goal(row, context, road.Transform);
         foreach (var prop in row.Obstacles) LevelDressing.Obstacle(road.Transform, prop);
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
+        foreach (var jump in row.Jumps) LevelDressing.Jump(road.Transform, jump);
+        foreach (var bank in row.Banks) LevelDressing.Bank(road.Transform, bank);
         foreach (var coin in row.Coins) CourseDressing.Coin(road.Transform, coin);
         var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
         foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);
         foreach (var walk in row.Staff) CourseDressing.Staff(road.Transform, walk);
         if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, GroundRoute(row));
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
+        if (LandingCueOf(row) is { } cue)
+            Art.Pavement.ApproachLights(group.Transform, cue.Touchdown with { Y = 0f } - cue.Direction * ApproachLightsBefore, VectorMath.HeadingOf(cue.Direction));
         Services(row, context, road, gates, goal);
         if (row.Sky != LevelSky.Day)
         {
@@ -109,6 +113,15 @@ public static class LevelBuilder
         }
         return route[from..];
     }
+
+    /// <summary>How far before a flown level's touchdown point its approach lights end (about the runway's end).</summary>
+    const float ApproachLightsBefore = 15f;
+
+    /// <summary>The runway a flown level lands on, from its approach; null for a level on the ground.</summary>
+    public static BrennicKit.LandingCue? LandingCueOf(LevelRow row) => BrennicKit.LandingCue.Of(Autoplay.LevelRoutes.Flight(row), RunwayAt);
+
+    /// <summary>The runway, as the briefs name it, that a point across the airport lies on or nearest to.</summary>
+    static string RunwayAt(float x) => MathF.Abs(x - AirportMap.RunwayAX) <= MathF.Abs(x - AirportMap.RunwayBX) ? "A" : "B";
 
     /// <summary>The goal zone of the mode: the Stunt goal lot, or a four-wheel parking zone with the HUD's meter.</summary>
     static GameObject Goal(LevelRow row, Context context, Transform road)
