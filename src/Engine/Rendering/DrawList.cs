@@ -77,7 +77,7 @@ public sealed class DrawList
 
     void Add(Mesh mesh, Material material, in Matrix4x4 world, in Bounds bounds, Vector3 eye, Vector3 forward)
     {
-        if (material.Mode == RenderMode.Transparent)
+        if (material.Mode is RenderMode.Transparent or RenderMode.TransparentUnlit)
         {
             float depth = Vector3.Dot(bounds.Center - eye, forward);
             transparent.Add(new TransparentDraw(mesh, material, world, depth));

@@ -29,7 +29,7 @@ public sealed class RainSplashes : Component
         var holder = new GameObject("Splashes");
         holder.Transform.SetParent(rain, worldPositionStays: false);
         var mesh = ArtCache.Mesh("rain-splash", b => Ring(b, 12));
-        var material = ArtCache.Get("material:rain-splash", () => new Material("Splash", new Color(0.85f, 0.88f, 0.92f, 0.35f), mode: RenderMode.Transparent) { DoubleSided = true });
+        var material = ArtCache.Get("material:rain-splash", () => new Material("Splash", new Color(0.85f, 0.88f, 0.92f, 0.35f), mode: RenderMode.TransparentUnlit) { DoubleSided = true });
         var splashes = holder.AddComponent<RainSplashes>();
         for (int i = 0; i < Count; i++)
         {
