@@ -51,7 +51,12 @@ public static class LevelPatrols
         CombatHud.Build(battle.Transform);
         foreach (var plane in flyingPlanes)
             // The marks find the cockpit camera on the plane themselves when it is first shown.
-            if (plane != null) CombatHud.EquipPlayer(plane, null);
+            if (plane != null)
+            {
+                CombatHud.EquipPlayer(plane, null);
+                // The level's own controls hold the lower left; the radar sits in the middle.
+                plane.GetComponent<CombatRadar>()!.Centred = true;
+            }
     }
 
     /// <summary>Three enemies, one more for each later patrol level of the Simulator (4 in level 11, 5 in 14).</summary>
