@@ -9,8 +9,9 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 replays=${REPLAYS:-10}
 
-# One level a mode, played by the autoplayer with a plane of its own and recorded.
-runs=("Wash:2 1" "Stunt:3 2" "Simulator:3 0")
+# One level a mode (and a flown Simulator level with enemy patrols, whose AI draws random
+# numbers), played by the autoplayer with a plane of its own and recorded.
+runs=("Wash:4 3" "Stunt:3 2" "Simulator:3 0" "Simulator:11 1")
 failures=0
 for run in "${runs[@]}"; do
   read -r level plane <<<"$run"

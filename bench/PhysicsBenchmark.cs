@@ -167,7 +167,8 @@ public sealed class PhysicsBenchmark : IBenchmark
     /// <summary>The same shapes straight on Jitter2: one static body per box, one compound body per faller.</summary>
     JWorld BuildJitterScene(out List<RigidBody> bodies)
     {
-        var world = new JWorld();
+        // The solver the engine runs (see PhysicsWorld): the same work on both sides.
+        var world = new JWorld { SolveMode = Jitter2.SolveMode.Deterministic };
         foreach (var at in field)
         {
             var box = world.CreateRigidBody();

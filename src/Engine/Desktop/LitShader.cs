@@ -1,57 +1,72 @@
-using System.Numerics;
 using Engine.Rendering;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// The lit, fogged, shadowed surface program, compiled once for each set of features a draw can
-/// need (unlit; lit with or without shadows, with or without a highlight), and its uniforms.
+/// The lit, fogged, shadowed surface program, compiled for each set of features a draw can need
+/// (see <see cref="LitFeatures"/>; unlit apart), each on its first use, and the frame's values it
+/// is given before its first draw of a frame.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    // Index: 0 unlit; otherwise 1 + (shadows ? 1 : 0) + (highlight ? 2 : 0).
-    readonly LitVariant[] variants =
+    readonly LitVariant unlit = new("UNLIT");
+    readonly LitVariant?[] lit = new LitVariant?[16];
+    readonly LitFrame frame = new();
+
+    public bool IsValid => unlit.Program.IsValid && Variant(LitFeatures.None).Program.IsValid;
+
+    /// <summary>The frame's values, for the programs used from now on; directions and positions already in Raylib's space.</summary>
+    public LitFrame BeginFrame(RenderSettings settings, System.Numerics.Vector3 sunDirectionRh, System.Numerics.Vector3 sunColorTimesIntensity, System.Numerics.Vector3 eyeRh,
+        ShadowMap? shadows, LocalLights lights)
     {
-        new("UNLIT"),
-        new(),
-        new("SHADOWS"),
-        new("SPECULAR"),
-        new("SHADOWS", "SPECULAR"),
-    };
-
-    bool shadowsOn;
-
-    public bool IsValid => variants.All(v => v.Program.IsValid);
-
-    /// <summary>The light, ambient and fog of the frame; directions and positions already in Raylib's space.</summary>
-    public void SetFrame(RenderSettings settings, Vector3 sunDirectionRh, Vector3 sunColorTimesIntensity, Vector3 eyeRh)
-    {
-        foreach (var variant in variants) variant.SetFrame(settings, sunDirectionRh, sunColorTimesIntensity, eyeRh);
-    }
-
-    /// <summary>The frame's shadow map, or null for a frame without shadows.</summary>
-    public void SetShadows(ShadowMap? map, float strength)
-    {
-        shadowsOn = map is not null;
-        if (map is null) return;
-        variants[2].SetShadows(map, strength);
-        variants[4].SetShadows(map, strength);
+        frame.Stamp++;
+        frame.Settings = settings;
+        frame.SunDirection = sunDirectionRh;
+        frame.SunColor = sunColorTimesIntensity;
+        frame.Eye = eyeRh;
+        frame.Shadows = shadows;
+        frame.ShadowStrength = settings.ShadowStrength;
+        frame.SetLights(lights);
+        return frame;
     }
 
     /// <summary>
-    /// The program that draws a material this frame, with the material's uniforms set; one that
-    /// reads the shadow map only when the frame has one and <paramref name="shadowed"/> asks for it.
+    /// The program that draws a material this frame, with the frame's and the material's values set;
+    /// one that reads the shadow map only when the frame has one and <paramref name="shadowed"/> asks for it.
     /// </summary>
     public ShaderProgram Use(Material material, bool opaque, bool shadowed)
     {
-        bool highlight = material.Smoothness > 0f;
-        var variant = material.Mode == RenderMode.Unlit ? variants[0] : variants[1 + (shadowsOn && shadowed ? 1 : 0) + (highlight ? 2 : 0)];
+        LitVariant variant;
+        if (material.Mode == RenderMode.Unlit) variant = unlit;
+        else
+        {
+            var features = LitFeatures.None;
+            if (frame.Shadows is not null && shadowed) features |= LitFeatures.Shadows;
+            if (material.Smoothness > 0f) features |= LitFeatures.Specular;
+            if (frame.LightCount > 0) features |= LitFeatures.Lights;
+            if (frame.Settings.Wetness > 0f) features |= LitFeatures.Wet;
+            variant = Variant(features);
+        }
+        variant.Prepare(frame);
         variant.SetMaterial(material, opaque);
         return variant.Program;
     }
 
+    LitVariant Variant(LitFeatures features) => lit[(int)features] ??= new LitVariant(Defines(features));
+
+    static string[] Defines(LitFeatures features)
+    {
+        var defines = new List<string>();
+        if ((features & LitFeatures.Shadows) != 0) defines.Add("SHADOWS");
+        if ((features & LitFeatures.Specular) != 0) defines.Add("SPECULAR");
+        if ((features & LitFeatures.Lights) != 0) defines.Add("LIGHTS");
+        if ((features & LitFeatures.Wet) != 0) defines.Add("WET");
+        return defines.ToArray();
+    }
+
     public void Dispose()
     {
-        foreach (var variant in variants) variant.Program.Dispose();
+        unlit.Program.Dispose();
+        foreach (var variant in lit) variant?.Program.Dispose();
     }
 }

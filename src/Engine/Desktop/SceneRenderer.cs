@@ -24,6 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly DrawList view = new();
     readonly DrawList casters = new();
     readonly DrawList settledCasters = new();
+    readonly LocalLights localLights = new();
     ulong drawnSettledSignature;
     readonly LitShader lit = new();
     readonly ShaderProgram depth = new(ShaderSources.DepthVertex, ShaderSources.DepthFragment, instanced: true);
@@ -92,8 +93,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         });
 
-        lit.SetFrame(settings, sunDirectionRh, sunColor, eyeRh);
-        lit.SetShadows(shadows ? shadowMap : null, settings.ShadowStrength);
+        var frustum = camera.GetFrustum((float)width / height);
+        localLights.Build(scene, in frustum, eye);
+        lit.BeginFrame(settings, sunDirectionRh, sunColor, eyeRh, shadows ? shadowMap : null, localLights);
         foreach (var batch in view.Batches)
         {
             if (shadows) DrawSplitAtShadowEdge(batch, shadowMap!);

@@ -36,6 +36,10 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
+    /// <summary>Sets a uniform array from a kept array (no copy is made).</summary>
+    public void SetArray<T>(int location, T[] values, ShaderUniformDataType type) where T : unmanaged =>
+        Raylib.SetShaderValueV(Shader, location, values, type, values.Length);
+
     /// <summary>Sets a matrix given in Raylib's (column-vector) form.</summary>
     public void Set(int location, Matrix4x4 value) => Raylib.SetShaderValueMatrix(Shader, location, value);
 

@@ -40,9 +40,10 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// Lit surfaces. Compiled once for each combination of UNLIT, SHADOWS and SPECULAR. Performance: a
-    /// software renderer runs both sides of every branch for every pixel, so leaving out what a
-    /// material or a frame does not use is what makes it cheap there (a GPU gains a little too).
+    /// Lit surfaces. Compiled once for each combination of UNLIT, SHADOWS, SPECULAR, LIGHTS (lamps
+    /// and floodlights near the view) and WET (rain on the ground). Performance: a software renderer
+    /// runs both sides of every branch for every pixel, so leaving out what a material or a frame
+    /// does not use is what makes it cheap there (a GPU gains a little too).
     /// </summary>
     public const string LitFragment = """
         #version 330
@@ -55,6 +56,7 @@ internal static class ShaderSources
         uniform vec4 colDiffuse;
         uniform float textureScale;
         uniform int opaque;
+        uniform vec3 emission;           // light of its own (lit windows), neither shaded nor shadowed
 
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
@@ -69,6 +71,17 @@ internal static class ShaderSources
         #ifdef SPECULAR
         uniform float smoothness;
         #endif
+        #ifdef LIGHTS
+        #define MAX_LIGHTS 8
+        uniform int lightCount;
+        uniform vec4 lightPositionRange[MAX_LIGHTS];   // xyz position, w range
+        uniform vec4 lightColorCone[MAX_LIGHTS];       // rgb colour × intensity, w cos of the cone's half angle (-2: all round)
+        uniform vec3 lightDirection[MAX_LIGHTS];       // the way a spot light points
+        #endif
+        #ifdef WET
+        uniform float wetness;           // 0 dry .. 1 soaked
+        uniform vec3 skyReflection;      // what a wet surface mirrors: the sky near the horizon
+        #endif
         #ifdef SHADOWS
         uniform sampler2DShadow texture1; // the sun's shadow map of still casters: depth, compared and filtered 2 × 2 by the sampler
         uniform sampler2DShadow texture2; // the same for the casters that moved lately
@@ -78,6 +91,11 @@ internal static class ShaderSources
         uniform vec3 shadowCentre;
         uniform float shadowRadius;
 
+        float shadowTap(vec3 at)
+        {
+            return min(texture(texture1, at), texture(texture2, at));
+        }
+
         // How much sun reaches this point: 1 lit, 0 fully shadowed, with a soft filtered edge.
         float sunVisibility(vec3 n, float facing)
         {
@@ -86,8 +104,12 @@ internal static class ShaderSources
             vec3 p = fragPosition + n * shadowTexel * (1.5 + 2.0 * (1.0 - max(facing, 0.0)));
             vec3 ls = (lightViewProj * vec4(p, 1.0)).xyz * 0.5 + 0.5;   // orthographic: w is 1
             bool inside = all(greaterThan(ls.xy, vec2(0.0))) && all(lessThan(ls.xy, vec2(1.0)));
-            vec3 at = vec3(ls.xy, ls.z - 0.0005);
-            float lit = min(texture(texture1, at), texture(texture2, at));
+            // Four filtered lookups a texel apart: each blends 2 × 2 texels, together a soft 3 × 3
+            // edge without blocks, where one lookup gives stairs a texel wide.
+            vec2 texel = vec2(1.0 / float(textureSize(texture1, 0).x));
+            float z = ls.z - 0.0005;
+            float lit = 0.25 * (shadowTap(vec3(ls.xy + vec2(-0.5, -0.5) * texel, z)) + shadowTap(vec3(ls.xy + vec2(0.5, -0.5) * texel, z))
+                              + shadowTap(vec3(ls.xy + vec2(-0.5, 0.5) * texel, z)) + shadowTap(vec3(ls.xy + vec2(0.5, 0.5) * texel, z)));
             if (!inside || facing <= 0.0) fade = 1.0;
             return mix(mix(1.0 - shadowStrength, 1.0, lit), 1.0, fade);
         }
@@ -109,17 +131,44 @@ internal static class ShaderSources
         #else
             float visible = 1.0;
         #endif
+            vec3 albedo = base.rgb;
+        #ifdef WET
+            // Rain darkens what it soaks: the ground and tops most, walls less.
+            float soaked = wetness * smoothstep(0.3, 0.9, n.y);
+            albedo *= 1.0 - 0.45 * soaked;
+        #endif
             // Soft wrap-around diffuse: shape stays readable on the sides turned from the sun.
             float diffuse = clamp(facing * 0.85 + 0.15, 0.0, 1.0) * visible;
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            color = base.rgb * (ambient + sunColor * diffuse);
-        #ifdef SPECULAR
+            vec3 light = ambient + sunColor * diffuse;
+        #ifdef LIGHTS
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLamp = lightPositionRange[i].xyz - fragPosition;
+                float d = length(toLamp);
+                vec3 l = toLamp / max(d, 1e-4);
+                // A smooth fall to nothing at the light's range.
+                float reach = clamp(1.0 - d / lightPositionRange[i].w, 0.0, 1.0);
+                float cone = smoothstep(lightColorCone[i].w, lightColorCone[i].w + 0.08, dot(-l, lightDirection[i]));
+                light += lightColorCone[i].rgb * (reach * reach * cone * clamp(dot(n, l) * 0.9 + 0.1, 0.0, 1.0));
+            }
+        #endif
+            color = albedo * light;
+        #if defined(SPECULAR) || defined(WET)
             vec3 toEye = normalize(viewPosition - fragPosition);
+        #endif
+        #ifdef SPECULAR
             vec3 halfway = normalize(toLight + toEye);
             float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 256.0, smoothness)) * smoothness;
             color += sunColor * highlight * visible * step(0.0, facing);
         #endif
+        #ifdef WET
+            // A wet surface mirrors the sky, most at grazing angles (Fresnel), with a soft sheen.
+            float fresnel = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 4.0);
+            color = mix(color, skyReflection, soaked * (0.08 + 0.5 * fresnel));
         #endif
+        #endif
+            color += emission;
             // A soft shoulder instead of a hard clip keeps bright sunlit surfaces from washing out.
             vec3 over = max(color - 0.8, 0.0);
             color = min(color, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
@@ -183,6 +232,7 @@ internal static class ShaderSources
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform float sunCos;
+        uniform float cloudCover;        // 0 clear .. 1 overcast: low cloud hides the sky's texture and the sun
 
         out vec4 finalColor;
 
@@ -200,6 +250,10 @@ internal static class ShaderSources
             vec3 sky = e >= 0.0 ? mix(horizonColor, zenithColor, pow(e, 0.55))
                                 : mix(horizonColor, groundColor, sqrt(min(-e * 6.0, 1.0)));
         #endif
+            // Overcast: a low grey deck in the gradient's colours, a little lighter and lumpier overhead.
+            vec3 deck = mix(horizonColor, zenithColor, pow(max(e, 0.0), 0.7));
+            float lumps = 0.5 + 0.5 * sin(d.x * 9.0 + d.z * 5.0) * sin(d.z * 11.0 - d.x * 3.0);
+            sky = mix(sky, deck * (0.92 + 0.12 * lumps), cloudCover);
             // The far ground is all fog: the sky meets it in the fog's colour, with no seam at the horizon.
             sky = mix(sky, fogColor, haze * (e < 0.0 ? 1.0 : pow(1.0 - e, 12.0)));
 
@@ -210,7 +264,7 @@ internal static class ShaderSources
                 // Three powers of c from one logarithm: pow would take it three times.
                 float lc = log2(max(c, 1e-8));
                 float glow = exp2(300.0 * lc) * 0.6 + exp2(24.0 * lc) * 0.18 + exp2(4.0 * lc) * 0.05;
-                sky += sunColor * (disc * 1.5 + glow) * smoothstep(-0.03, 0.02, e);
+                sky += sunColor * (disc * 1.5 + glow) * smoothstep(-0.03, 0.02, e) * (1.0 - cloudCover);
             }
             finalColor = vec4(sky, 1.0);
         }

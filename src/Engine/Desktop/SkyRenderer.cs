@@ -44,7 +44,7 @@ internal sealed class SkyRenderer : IDisposable
     /// <summary>One of the two sky programs and its uniforms.</summary>
     sealed class SkyProgram
     {
-        readonly int zenith, horizon, ground, fog, haze, sunDirection, sunColor, sunCos;
+        readonly int zenith, horizon, ground, fog, haze, sunDirection, sunColor, sunCos, cloudCover;
 
         public SkyProgram(params string[] defines)
         {
@@ -57,6 +57,7 @@ internal sealed class SkyRenderer : IDisposable
             sunDirection = Program.Location("sunDirection");
             sunColor = Program.Location("sunColor");
             sunCos = Program.Location("sunCos");
+            cloudCover = Program.Location("cloudCover");
         }
 
         public ShaderProgram Program { get; }
@@ -74,6 +75,7 @@ internal sealed class SkyRenderer : IDisposable
             Program.Set(sunColor, sunColorTimesIntensity);
             float halfAngle = settings.SunSize * 0.5f * ScalarMath.Deg2Rad;
             Program.Set(sunCos, settings.SunSize > 0f ? MathF.Cos(halfAngle) : 2f);
+            Program.Set(cloudCover, Math.Clamp(settings.CloudCover, 0f, 1f));
         }
     }
 }

@@ -95,6 +95,7 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
             "button" => w.Count == 3 && IsOneOf(w[2].Text, ["down", "up"]),
             "set" => w.Count == 4 && IsOneOf(w[1].Text, ["pref", "prefint"]),
             "move" => w.Count == 5 || (w.Count == 4 && w[2].Text == "to"),
+            "drive" => w.Count == 5,
             "print" => w.Count >= 2 && QueryLength(line, 1) == w.Count - 1,
             "expect" => w.Count >= 3 && QueryLength(line, 1) < w.Count - 1,
             _ => throw new ScriptError(line.Number, $"unknown command \"{line.Command}\""),
@@ -131,6 +132,9 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
             case "move":
                 RefuseWhileRecording(line);
                 Move(line);
+                return true;
+            case "drive":
+                Drive(line);
                 return true;
             case "print":
             {

@@ -79,11 +79,13 @@ internal static class BodySync
             t.SetPositionAndRotation(position, rotation);
             rb.Seen = PoseStamp.Of(t);
             BodyInterpolation.RecordStep(rb, rb.Seen.Position, rb.Seen.Rotation);
+            // The colliders below moved with the body, not by hand: only their versions are taken.
+            // Performance: reading their world placements here cost more than the rest of the sync.
             var colliders = rb.Colliders;
             for (int c = 0; c < colliders.Count; c++)
             {
                 var collider = colliders[c];
-                if (!ReferenceEquals(collider.Transform, t)) collider.Seen = PoseStamp.Of(collider.Transform);
+                if (!ReferenceEquals(collider.Transform, t)) collider.Seen.Version = collider.Transform.Version;
             }
         }
     }

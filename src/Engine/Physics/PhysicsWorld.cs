@@ -20,6 +20,7 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld : IWorldSystem, IDisposable
 {
     static bool warnedMissing;
+    static readonly object solverThreads = new();
 
     readonly JWorld jitter = new();
     readonly List<Rigidbody> pendingBodies = new();
@@ -110,10 +111,32 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         int awake = BodySync.BeforeStep(this, step);
         // A hand move can change a body's make-up (scale, a collider moved within its body).
         Flush();
-        jitter.Step(step, MultiThreaded && awake >= ThreadsFromAwakeBodies);
+        Step(step, MultiThreaded && awake >= ThreadsFromAwakeBodies);
         BodySync.AfterStep(this);
         contacts.Collect();
         contacts.Deliver();
+    }
+
+    /// <summary>
+    /// The solver's worker threads are one pool for the whole process, which two worlds must not
+    /// use at once (tests run worlds side by side): a world that finds it busy steps on its own
+    /// thread instead, to the same result, since the solver repeats itself bit for bit either way.
+    /// </summary>
+    void Step(float step, bool threads)
+    {
+        if (threads && Monitor.TryEnter(solverThreads))
+        {
+            try
+            {
+                jitter.Step(step, multiThread: true);
+            }
+            finally
+            {
+                Monitor.Exit(solverThreads);
+            }
+            return;
+        }
+        jitter.Step(step, multiThread: false);
     }
 
     /// <summary>A scene going away takes all its bodies with it at once, without exit reports.</summary>

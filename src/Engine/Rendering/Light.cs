@@ -4,12 +4,23 @@ using Engine.Mathematics;
 namespace Engine.Rendering;
 
 /// <summary>
-/// A directional light, the sun: it shines along its object's forward (+Z) axis with a colour and
-/// an intensity. The scene is lit by <see cref="RenderSettings.Sun"/> when that is set and enabled,
-/// else by the brightest enabled light.
+/// A light. A directional one is the sun: it shines along its object's forward (+Z) axis with a
+/// colour and an intensity, and the scene is lit by <see cref="RenderSettings.Sun"/> when that is
+/// set and enabled, else by the brightest enabled directional light. Point and spot lights (lamps,
+/// floodlights, a plane's landing light) light what lies within their range while the scene's
+/// <see cref="RenderSettings.LocalLights"/> is on (at night); the renderer takes the few that matter
+/// most to the view each frame, with no shadows of their own.
 /// </summary>
 public sealed class Light : Component
 {
+    public LightKind Kind = LightKind.Directional;
+
+    /// <summary>A point or spot light reaches this far, in world units, fading smoothly to nothing.</summary>
+    public float Range = 20f;
+
+    /// <summary>A spot light's full cone angle in degrees.</summary>
+    public float SpotAngle = 60f;
+
     public Color Color = new(1f, 0.96f, 0.88f);
 
     /// <summary>Multiplies the colour; 1 is full daylight, about 0.1 a moonlit night.</summary>
@@ -27,7 +38,7 @@ public sealed class Light : Component
         Light? best = null;
         var lights = registry.Lights;
         for (int i = 0; i < lights.Count; i++)
-            if (best is null || lights[i].Intensity > best.Intensity) best = lights[i];
+            if (lights[i].Kind == LightKind.Directional && (best is null || lights[i].Intensity > best.Intensity)) best = lights[i];
         return best;
     }
 

@@ -30,6 +30,9 @@ public sealed class Material
     /// <summary>From 0 (matt) to 1 (glossy): the size and strength of the sun's highlight.</summary>
     public float Smoothness { get; set; }
 
+    /// <summary>Light of the surface's own, added unshaded (a lit window at night); black for none.</summary>
+    public Color Emission { get; set; } = Color.Black;
+
     /// <summary>Drawn from both sides (leaves, curtains, flat signs); otherwise back faces are skipped.</summary>
     public bool DoubleSided { get; set; }
 }

@@ -57,6 +57,15 @@ public sealed class RenderSettings
     /// <summary>How dark a full shadow is, from 0 (none) to 1 (no sunlight at all).</summary>
     public float ShadowStrength = 0.6f;
 
+    /// <summary>How much low cloud hides the sky (its texture or gradient) and the sun, from 0 (clear) to 1 (overcast, the gradient's own colours).</summary>
+    public float CloudCover;
+
+    /// <summary>Whether point and spot lights (lamps, floodlights) light the scene: on at night, off by day when they would not show.</summary>
+    public bool LocalLights;
+
+    /// <summary>How wet the ground is, from 0 (dry) to 1 (soaked in rain): wet surfaces darken and mirror the sky.</summary>
+    public float Wetness;
+
     /// <summary>Takes every value of another settings object (the sky material is shared, not copied).</summary>
     public void CopyFrom(RenderSettings other)
     {
@@ -73,6 +82,9 @@ public sealed class RenderSettings
         FogDensity = other.FogDensity;
         ShadowDistance = other.ShadowDistance;
         ShadowStrength = other.ShadowStrength;
+        CloudCover = other.CloudCover;
+        LocalLights = other.LocalLights;
+        Wetness = other.Wetness;
     }
 
     /// <summary>A clear day: the defaults.</summary>
@@ -90,6 +102,7 @@ public sealed class RenderSettings
         FogColor = new Color(0.05f, 0.07f, 0.13f),
         FogDensity = 0.003f,
         ShadowStrength = 0.3f,
+        LocalLights = true,
     };
 
     /// <summary>Rain: a low grey sky, no sun disc, flat grey ambient and thick fog.</summary>
@@ -104,5 +117,7 @@ public sealed class RenderSettings
         FogColor = new Color(0.58f, 0.60f, 0.62f),
         FogDensity = 0.006f,
         ShadowStrength = 0.25f,
+        CloudCover = 1f,
+        Wetness = 0.8f,
     };
 }

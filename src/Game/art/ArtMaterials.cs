@@ -25,6 +25,9 @@ public static class ArtMaterials
     /// <summary>Dark tinted glass: windscreens, canopies, terminal fronts, the tower cab.</summary>
     public static Material Glass => ArtCache.Get("material:glass", () => new Material("Glass", new Color(0.24f, 0.36f, 0.48f)) { Smoothness = 0.95f });
 
+    /// <summary>Windows lit from inside at night: warm light of their own over the dark glass.</summary>
+    public static Material LitWindows => ArtCache.Get("material:lit-windows", () => new Material("LitWindows", new Color(0.24f, 0.36f, 0.48f)) { Smoothness = 0.6f, Emission = new Color(0.78f, 0.62f, 0.34f) });
+
     /// <summary>Lamps coloured by their vertices, drawn unlit so they glow at night.</summary>
     public static Material Lamp => ArtCache.Get("material:lamp", () => new Material("Lamp", Color.White, mode: RenderMode.Unlit));
 

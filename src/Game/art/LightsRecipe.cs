@@ -40,6 +40,26 @@ internal static class LightsRecipe
         }
     }
 
+    /// <summary>
+    /// The landing light's beam: a spot light on the nose leg, aimed ahead and a little down, that
+    /// lights the runway in front of the plane when the sky lights the lamps (at night).
+    /// </summary>
+    public static void AddLandingLight(Engine.Core.Transform body, PlaneModel model)
+    {
+        var g = model.Gear;
+        var beam = new Engine.Core.GameObject("LandingLight");
+        beam.Transform.SetParent(body, worldPositionStays: false);
+        beam.Transform.LocalPosition = new Vector3(0f, g.WheelRadius * 2.6f, g.NoseZ + g.WheelRadius * 0.4f);
+        beam.Transform.LocalRotation = RotationMath.Euler(8f, 0f, 0f);
+        var light = beam.AddComponent<Light>();
+        light.Kind = LightKind.Spot;
+        light.Range = 70f;
+        light.SpotAngle = 36f;
+        light.Intensity = 2.2f;
+        light.Color = Palette.LampWhite;
+        light.Shadows = false;
+    }
+
     /// <summary>A small faceted lamp (an octahedron-like box turned 45°).</summary>
     static void Lamp(MeshBuilder b, Vector3 at, float size, Color color) =>
         Shapes.Box(b, at, new Vector3(size), color, RotationMath.Euler(45f, 45f, 0f));

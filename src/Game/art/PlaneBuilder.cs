@@ -46,6 +46,7 @@ public static class PlaneBuilder
         ArtObjects.Part("Glass", body.Transform, parts.Glass, ArtMaterials.Glass);
         ArtObjects.Part("Engines", body.Transform, parts.Engines, ArtMaterials.Metal);
         ArtObjects.Part("NavLights", body.Transform, parts.Lights, ArtMaterials.Lamp);
+        LightsRecipe.AddLandingLight(body.Transform, model);
 
         var rotors = new Transform[parts.Rotors.Count];
         for (int i = 0; i < rotors.Length; i++)

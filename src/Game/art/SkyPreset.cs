@@ -12,6 +12,9 @@ namespace Game.Art;
 /// </summary>
 /// <param name="Sky">The texture wrapped round the sky dome, or null for the plain gradient.</param>
 /// <param name="SunDirection">Euler angles (degrees) of the light: x pitches it down toward the ground, y turns it.</param>
+/// <param name="LampsLit">Whether the airport's lamps, floodlights and windows and the planes' landing lights shine (at night).</param>
+/// <param name="Wetness">How wet the ground is, 0 dry to 1 soaked.</param>
+/// <param name="CloudCover">How much low cloud hides whatever sky texture is up, 0 clear to 1 overcast.</param>
 public sealed record SkyPreset(
     string Name,
     Func<Texture2D>? Sky,
@@ -26,7 +29,10 @@ public sealed record SkyPreset(
     float ShadowStrength,
     Color SunColor,
     float SunIntensity,
-    Vector3 SunDirection)
+    Vector3 SunDirection,
+    bool LampsLit = false,
+    float Wetness = 0f,
+    float CloudCover = 0f)
 {
     /// <summary>The name of the light object <see cref="Apply"/> makes when the scene has none.</summary>
     public const string SunName = "Sun";
@@ -50,6 +56,9 @@ public sealed record SkyPreset(
         settings.FogColor = Fog;
         settings.FogDensity = FogDensity;
         settings.ShadowStrength = ShadowStrength;
+        settings.LocalLights = LampsLit;
+        settings.Wetness = Wetness;
+        settings.CloudCover = CloudCover;
 
         sun ??= Light.SunOf(scene);
         if (sun is null)

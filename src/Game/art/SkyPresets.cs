@@ -18,14 +18,14 @@ public static class SkyPresets
         SkyZenith: new Color(0.01f, 0.02f, 0.06f), SkyHorizon: new Color(0.06f, 0.09f, 0.18f), Ground: new Color(0.03f, 0.03f, 0.05f), SunSize: 1.6f,
         Ambient: new Color(0.14f, 0.17f, 0.28f), AmbientGround: new Color(0.06f, 0.06f, 0.09f),
         Fog: new Color(0.05f, 0.07f, 0.13f), FogDensity: 0.0025f, ShadowStrength: 0.3f,
-        SunColor: new Color(0.55f, 0.62f, 0.85f), SunIntensity: 0.25f, SunDirection: new Vector3(35f, 60f, 0f));
+        SunColor: new Color(0.55f, 0.62f, 0.85f), SunIntensity: 0.25f, SunDirection: new Vector3(35f, 60f, 0f), LampsLit: true);
 
-    /// <summary>Rain: low grey cloud all round, flat grey light, thick mist, no sun disc.</summary>
+    /// <summary>Rain: low dark cloud all round, dim flat grey light, thick darker mist, no sun disc, the ground soaked.</summary>
     public static readonly SkyPreset Rain = new("Rain", ArtTextures.RainSky,
-        SkyZenith: new Color(0.38f, 0.41f, 0.45f), SkyHorizon: new Color(0.60f, 0.62f, 0.64f), Ground: new Color(0.35f, 0.36f, 0.37f), SunSize: 0f,
-        Ambient: new Color(0.55f, 0.57f, 0.60f), AmbientGround: new Color(0.38f, 0.38f, 0.38f),
-        Fog: new Color(0.58f, 0.60f, 0.62f), FogDensity: 0.003f, ShadowStrength: 0.25f,
-        SunColor: new Color(0.75f, 0.78f, 0.82f), SunIntensity: 0.45f, SunDirection: new Vector3(70f, -20f, 0f));
+        SkyZenith: new Color(0.30f, 0.33f, 0.37f), SkyHorizon: new Color(0.50f, 0.52f, 0.55f), Ground: new Color(0.28f, 0.29f, 0.30f), SunSize: 0f,
+        Ambient: new Color(0.46f, 0.48f, 0.52f), AmbientGround: new Color(0.30f, 0.30f, 0.31f),
+        Fog: new Color(0.47f, 0.49f, 0.52f), FogDensity: 0.0042f, ShadowStrength: 0.15f,
+        SunColor: new Color(0.70f, 0.73f, 0.78f), SunIntensity: 0.35f, SunDirection: new Vector3(70f, -20f, 0f), Wetness: 0.85f, CloudCover: 0.95f);
 
     public static IReadOnlyList<SkyPreset> All { get; } = [Day, Night, Rain];
 

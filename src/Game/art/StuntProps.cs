@@ -5,7 +5,7 @@ using Engine.Rendering;
 
 namespace Game.Art;
 
-/// <summary>The stunt course's props: ramps, balls, coins and checkpoint gates.</summary>
+/// <summary>The stunt course's props: ramps, banked turns, balls, coins and checkpoint gates.</summary>
 public static class StuntProps
 {
     /// <summary>
@@ -27,6 +27,41 @@ public static class StuntProps
                 {
                     bool right = (k & 1) != 0, top = (k & 2) != 0, front = (k & 4) != 0;
                     c[k] = new Vector3(right ? width * 0.5f : -width * 0.5f, top ? (front ? y1 : y0) : 0f, front ? z1 : z0);
+                }
+                Shapes.Hexahedron(b, c, i % 2 == 0 ? Palette.MarkingYellow : Palette.DarkGrey);
+            }
+        }), ArtMaterials.Painted);
+        return root;
+    }
+
+    /// <summary>
+    /// A banked turn drawn round its root, the turn's centre: a road at <paramref name="radius"/>
+    /// from it, from the bearing <paramref name="from"/> (degrees, as a heading) through
+    /// <paramref name="sweep"/> degrees, in one segment a lean (degrees). Each segment's surface
+    /// tilts up toward the outside with its inner edge on the ground, over a solid side down to
+    /// the ground; the surface has the ramps' yellow and dark bands.
+    /// </summary>
+    public static GameObject BankedTurn(Transform? parent, Vector3 centre, float radius, float from, float sweep, float width, ReadOnlySpan<float> leans)
+    {
+        var root = ArtObjects.Root("BankedTurn", parent, centre);
+        var leanList = leans.ToArray();
+        string key = $"bank:{radius:0.#}:{from:0.#}:{sweep:0.#}:{width:0.#}:" + string.Join(',', leanList.Select(l => l.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)));
+        ArtObjects.Draw(root, ArtCache.Mesh(key, b =>
+        {
+            float step = sweep / leanList.Length;
+            Span<Vector3> c = stackalloc Vector3[8];
+            for (int i = 0; i < leanList.Length; i++)
+            {
+                float lean = leanList[i] * ScalarMath.Deg2Rad;
+                float halfAcross = width * 0.5f * MathF.Cos(lean), rise = width * MathF.Sin(lean);
+                for (int k = 0; k < 8; k++)
+                {
+                    // Bit 0 the outer edge, bit 1 the top, bit 2 the segment's far end.
+                    bool outer = (k & 1) != 0, top = (k & 2) != 0, far = (k & 4) != 0;
+                    float bearing = (from + step * (far ? i + 1 : i)) * ScalarMath.Deg2Rad;
+                    float r = radius + (outer ? halfAcross : -halfAcross);
+                    float y = 0.02f + (top && outer ? rise : 0f);
+                    c[k] = new Vector3(MathF.Sin(bearing) * r, y, MathF.Cos(bearing) * r);
                 }
                 Shapes.Hexahedron(b, c, i % 2 == 0 ? Palette.MarkingYellow : Palette.DarkGrey);
             }

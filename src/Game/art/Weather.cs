@@ -27,23 +27,23 @@ public static class Weather
     }
 
     static Material RainMaterial => ArtCache.Get("material:rain", () =>
-        new Material("Rain", new Color(0.8f, 0.85f, 0.9f, 0.5f), RainTexture(), RenderMode.Transparent) { DoubleSided = true });
+        new Material("Rain", new Color(0.82f, 0.86f, 0.92f, 0.42f), RainTexture(), RenderMode.Transparent) { DoubleSided = true });
 
-    /// <summary>Thin pale streaks over clear; one repeat is <see cref="RainFall.Tile"/> metres tall.</summary>
+    /// <summary>Fine pale streaks over clear, a texel wide; one repeat is <see cref="RainFall.Tile"/> metres tall.</summary>
     static Texture2D RainTexture() => ArtCache.Get("texture:rain", () =>
-        TexturePainter.Paint("Rain", 64, 128, (x, y) =>
+        TexturePainter.Paint("Rain", 256, 256, (x, y) =>
         {
-            int column = (int)(x * 64f);
-            float start = TexturePainter.Hash(column, 0, 83), length = 0.15f + 0.2f * TexturePainter.Hash(column, 1, 83);
+            int column = (int)(x * 256f);
+            float start = TexturePainter.Hash(column, 0, 83), length = 0.06f + 0.1f * TexturePainter.Hash(column, 1, 83);
             float along = y - start - MathF.Floor(y - start);
-            bool drop = TexturePainter.Hash(column, 2, 83) < 0.35f && along < length;
-            return new Color(1f, 1f, 1f, drop ? 0.8f * (1f - along / length) : 0f);
+            bool drop = TexturePainter.Hash(column, 2, 83) < 0.22f && along < length;
+            return new Color(1f, 1f, 1f, drop ? 0.75f * (1f - along / length) : 0f);
         }));
 
     /// <summary>An open upright tube of quads facing outward, its texture repeating every few metres around and every tile up.</summary>
     static void Ring(MeshBuilder b, float radius, float height, int segments)
     {
-        float around = 2f * MathF.PI * radius / 6f;
+        float around = 2f * MathF.PI * radius / 4f;
         for (int i = 0; i < segments; i++)
         {
             float a0 = 2f * MathF.PI * i / segments, a1 = 2f * MathF.PI * (i + 1) / segments;

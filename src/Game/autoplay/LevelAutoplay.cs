@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
@@ -31,14 +32,19 @@ public sealed class LevelAutoplay
     readonly ScriptedInput input;
     readonly EventSystem events;
     GroundDriver? driver;
+    GameObject? flyingPlane;
+    double handedOverAt = -1;
     Phase phase;
     double playStarted;
-    int openingFrames;
+    int openingFrames, playFrames;
+    // The scene showing when the level was asked for: the level's own scene is the next one.
+    Scene? sceneBefore;
 
     /// <summary>A level to play; loaded is true when its choice is in the store and its scene already on the way (a recorded run starts so).</summary>
     public LevelAutoplay(World world, GameMode mode, int level, int plane, bool loaded = false)
     {
         phase = loaded ? Phase.Open : Phase.Load;
+        sceneBefore = world.ActiveScene;
         this.world = world;
         this.mode = mode;
         this.plane = plane;
@@ -59,6 +65,7 @@ public sealed class LevelAutoplay
         {
             case Phase.Load:
                 Choose(mode, row.Number, plane);
+                sceneBefore = world.ActiveScene;
                 SceneManager.LoadScene(mode.Scene);
                 Enter(Phase.Open);
                 break;
@@ -86,7 +93,13 @@ public sealed class LevelAutoplay
 
     void Open()
     {
-        if (world.ActiveScene.Name != mode.Scene) return;
+        // Frames, not game time: a level may wait frozen, and the old scene shows until the new one is in.
+        if (++openingFrames > OpeningSeconds * 60)
+        {
+            Finish(false, "did not open: no start button");
+            return;
+        }
+        if (ReferenceEquals(world.ActiveScene, sceneBefore) || world.ActiveScene.Name != mode.Scene) return;
         string? start = mode.Opening switch
         {
             LevelOpening.StartMessage => nameof(GamePlay.TimeScale),
@@ -96,12 +109,7 @@ public sealed class LevelAutoplay
         if (start is not null)
         {
             var button = GameObject.Find(start);
-            if (button is null)
-            {
-                // The start waits frozen (time scale 0) or behind an introduction: count real frames, not game time.
-                if (++openingFrames > OpeningSeconds * 60) Finish(false, "no start button");
-                return;
-            }
+            if (button is null) return;
             events.Click(button);
         }
         playStarted = Now;
@@ -120,21 +128,60 @@ public sealed class LevelAutoplay
             Finish(false, failure);
             return;
         }
-        if (Now - playStarted > row.TimeLimit + GraceSeconds)
+        // Game time stands still in a frozen game; frames do not, so a level that froze ends too.
+        if (Now - playStarted > row.TimeLimit + GraceSeconds || ++playFrames > (row.TimeLimit + GraceSeconds) * 60 * 2)
         {
             Finish(false, "not finished");
             return;
         }
-        if (row.Flown)
+        // Frozen in play with the level not over: a card over the level (the first drive's
+        // controls) waits for a key, as it would for a player's.
+        if (world.Clock.TimeScale == 0f)
         {
-            Finish(false, "not played: flown levels have no pilot yet");
+            if (playFrames % 30 == 0) input.TapKey(Key.Enter);
             return;
         }
+        if (row.Flown && FlyOrHandOver()) return;
         var car = EngineObject.FindFirstObjectOfType<VehicleController>();
         if (car is null) return;
-        driver ??= new GroundDriver(row.Route);
+        driver ??= new GroundDriver(GroundRoute());
         driver.Steer(car, input);
     }
+
+    /// <summary>
+    /// A level flown in: the plane's scripted pilot flies, lands and taxis it; in a Wash level the
+    /// hand-over then hides it, and after the blank second the wash message's button hands the
+    /// drive to the ground phase. True while the flying part is not over.
+    /// </summary>
+    bool FlyOrHandOver()
+    {
+        if (flyingPlane is null)
+        {
+            flyingPlane = GameObject.Find(nameof(GamePlay))?.GetComponent<GamePlay>()?.Cars.ElementAtOrDefault(plane);
+            if (flyingPlane?.GetComponent<ScriptedPilot>() is not { } pilot)
+            {
+                Finish(false, "not played: the level's plane has no pilot");
+                return true;
+            }
+            pilot.Enabled = true;
+        }
+        // A Simulator plane taxis into the goal itself; a Wash plane is hidden by the hand-over.
+        if (flyingPlane.ActiveInHierarchy || row.HandOver is null) return true;
+        if (driver is not null) return false;
+        if (handedOverAt < 0) handedOverAt = Now;
+        var drive = GameObject.Find(HandOverButton);
+        if (drive is null || Now - handedOverAt < 1.0) return true;
+        events.Click(drive);
+        driver = new GroundDriver(GroundRoute());
+        return true;
+    }
+
+    /// <summary>The wash message's button after a hand-over.</summary>
+    const string HandOverButton = "StartWashing";
+
+    /// <summary>The route a vehicle on the ground drives: all of it, or from the hand-over stand on for a Wash level flown in.</summary>
+    Vector3[] GroundRoute() =>
+        row.HandOver is { } stand ? row.Route.SkipWhile(p => Vector3.Distance(p with { Y = 0f }, stand.Position with { Y = 0f }) > 30f).ToArray() : row.Route;
 
     string? Failure()
     {

@@ -3,7 +3,6 @@ using BrennicKit;
 using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
-using Game.Defs;
 
 namespace Game.Autoplay;
 
@@ -31,30 +30,12 @@ public sealed class ScriptedPilot : Component
 
     FlightSystem? flight;
     ScriptedInput? input;
-    int leg = 1;
-
-    /// <summary>
-    /// The part of a flown level's route that the flying plane covers: all of it in the Simulator,
-    /// and up to the hand-over stand where a Wash level's ground phase takes over.
-    /// </summary>
-    public static Vector3[] FlightRouteOf(LevelRow row)
-    {
-        if (row.HandOver is not { } stand) return row.Route;
-        var points = new List<Vector3>();
-        foreach (var point in row.Route)
-        {
-            if (Flat(point - stand.Position).Length() < 30f) break;
-            points.Add(point);
-        }
-        points.Add(stand.Position);
-        return points.ToArray();
-    }
+    RouteFollower? follower;
 
     protected override void OnEnable()
     {
         flight = GetComponent<FlightSystem>();
         input = InputState.For(World.Current).Scripted;
-        leg = 1;
         Done = false;
     }
 
@@ -62,17 +43,19 @@ public sealed class ScriptedPilot : Component
 
     protected override void Update()
     {
-        if (flight == null || input is null || Route.Length < 2 || Time.TimeScale == 0f) return;
+        // A new route starts from its first leg; the same one carries on where it was, even after a pause.
+        if (follower is null || follower.Route != Route) follower = Route.Length >= 2 ? new RouteFollower(Route) : null;
+        if (flight == null || input is null || follower is null || Time.TimeScale == 0f) return;
         var t = Transform;
         Vector3 position = t.Position, forward = t.Forward;
-        while (leg < Route.Length - 1 && (PastLeg(position) || Distance(position, leg + 1) < Distance(position, leg))) leg++;
+        follower.AdvancePastOrNearer(position);
         bool onGround = flight.IsLanding;
         float speed = flight.VelocitySpeed;
 
         float lookAhead = onGround ? Math.Clamp(speed * 1.2f, 8f, 25f) : MathF.Max(150f, speed * 2.5f);
-        Vector3 aim = PointAhead(position, lookAhead);
-        float toEnd = Flat(Route[^1] - position).Length();
-        if (leg == Route.Length - 1 && toEnd < EndRadius) Done = true;
+        Vector3 aim = follower.PointAhead(position, lookAhead);
+        float toEnd = follower.ToEnd(position);
+        if (follower.OnLastLeg && toEnd < EndRadius) Done = true;
 
         // Heading: the rudder asks for a turn rate toward the aim point (degrees a step).
         float heading = SignedAngle(Flat(forward), Flat(aim - position));
@@ -92,46 +75,13 @@ public sealed class ScriptedPilot : Component
         input.HoldAxis(ControlActions.MouseY, Math.Clamp((pitch + 20f * (pitch - flight.pitch)) / flight.SpeedPitch, -1f, 1f));
 
         // Throttle: none in the air (the plane cruises); on the ground short bursts hold the taxi speed.
-        float taxi = TaxiSpeed * (1f - MathF.Min(MathF.Abs(SignedAngle(Flat(forward), Flat(PointAhead(position, 30f) - position))), 60f) / 90f);
-        if (leg == Route.Length - 1) taxi = MathF.Min(taxi, MathF.Max(3f, toEnd * 0.3f));
+        float taxi = TaxiSpeed * (1f - MathF.Min(MathF.Abs(SignedAngle(Flat(forward), Flat(follower.PointAhead(position, 30f) - position))), 60f) / 90f);
+        if (follower.OnLastLeg) taxi = MathF.Min(taxi, MathF.Max(3f, toEnd * 0.3f));
         input.HoldAxis(ControlActions.Vertical, onGround && speed < taxi ? 1f : 0f);
-    }
-
-    // On to the next leg once past this one's end, or once nearer the next leg than this one: a
-    // plane turns wider than the route's corners and may come round to the next leg early.
-    bool PastLeg(Vector3 position) => Vector3.Dot(Flat(position - Route[leg]), Flat(Route[leg] - Route[leg - 1])) > 0f;
-
-    /// <summary>How far the plane is from leg i (the stretch from point i − 1 to point i), on the ground plan.</summary>
-    float Distance(Vector3 position, int i)
-    {
-        Vector3 from = Flat(Route[i - 1]), along = Flat(Route[i]) - from, p = Flat(position);
-        float lengthSquared = along.LengthSquared();
-        float s = lengthSquared > 0f ? Math.Clamp(Vector3.Dot(p - from, along) / lengthSquared, 0f, 1f) : 0f;
-        return Vector3.Distance(p, from + along * s);
     }
 
     // Points on the ground are aimed a metre below it, so the last of the approach puts the wheels down.
     static float AimHeight(Vector3 aim) => aim.Y < 0.5f ? -1f : aim.Y;
-
-    /// <summary>The point the given distance further along the route from the plane's leg, with the route's height there.</summary>
-    Vector3 PointAhead(Vector3 position, float distance)
-    {
-        var from = Route[leg - 1];
-        var to = Route[leg];
-        var along = Flat(to - from);
-        float lengthSquared = along.LengthSquared();
-        float s = lengthSquared > 0f ? Math.Clamp(Vector3.Dot(Flat(position - from), along) / lengthSquared, 0f, 1f) : 1f;
-        var point = Vector3.Lerp(from, to, s);
-        for (int i = leg; ; i++)
-        {
-            var next = Route[i];
-            float left = Flat(next - point).Length();
-            if (left >= distance || i == Route.Length - 1)
-                return left >= distance ? Vector3.Lerp(point, next, distance / left) : next;
-            distance -= left;
-            point = next;
-        }
-    }
 
     void LetGo()
     {
@@ -142,14 +92,9 @@ public sealed class ScriptedPilot : Component
         input.HoldAxis(ControlActions.MouseY, 0f);
     }
 
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+    static Vector3 Flat(Vector3 v) => RouteFollower.Flat(v);
+
+    static float SignedAngle(Vector3 a, Vector3 b) => RouteFollower.SignedAngle(a, b);
 
     static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
-
-    /// <summary>The turn from a to b about world up, in degrees, positive to the right.</summary>
-    static float SignedAngle(Vector3 a, Vector3 b)
-    {
-        float angle = VectorMath.Angle(a, b);
-        return Vector3.Cross(a, b).Y < 0f ? -angle : angle;
-    }
 }

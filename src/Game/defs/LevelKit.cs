@@ -5,8 +5,8 @@ namespace Game.Defs;
 
 /// <summary>
 /// Shorthands the level tables are written with: points on the ground, routes given by their
-/// corners (each corner rounded so a driver can take it), lines of cones along a leg, and coin
-/// places along a route.
+/// corners (each corner rounded so a driver can take it), lines of cones along a leg, slaloms of
+/// cones and of barrier gates, whoops, the way round a banked turn, and coin places along a route.
 /// </summary>
 public static class LevelKit
 {
@@ -36,12 +36,18 @@ public static class LevelKit
             var after = corners[i] + Vector3.Normalize(outLeg) * r;
             // The middle of the quadratic curve from before to after that the corner pulls on.
             var middle = (before + after) * 0.25f + corners[i] * 0.5f;
-            route.Add(before);
-            route.Add(middle);
-            route.Add(after);
+            AddPoint(before);
+            AddPoint(middle);
+            AddPoint(after);
         }
-        route.Add(corners[^1]);
+        AddPoint(corners[^1]);
         return route.ToArray();
+
+        // Corners half a short leg apart end one turn where the next begins: the point comes once, so no leg has no length.
+        void AddPoint(Vector3 point)
+        {
+            if (Vector3.DistanceSquared(route[^1], point) > 1e-4f) route.Add(point);
+        }
     }
 
     /// <summary>Cones on both sides of a leg, offset metres from its line, one every spacing metres.</summary>
@@ -81,6 +87,81 @@ public static class LevelKit
         return cones;
     }
 
+    /// <summary>A row of whoops: low humps back to back along a heading from a point, for a bumpy ride.</summary>
+    public static LevelRamp[] Whoops(Vector3 from, float heading, int count, float height = 0.5f, float width = 12f)
+    {
+        const float slope = 3f;
+        var along = AirportMap.DirectionOf(heading);
+        var whoops = new LevelRamp[count];
+        for (int i = 0; i < count; i++) whoops[i] = new LevelRamp(from + along * (2f * slope * i), heading, slope, width, height);
+        return whoops;
+    }
+
+    /// <summary>
+    /// The corners a route round a cone slalom takes: past each cone in turn at the swing from it,
+    /// left of the first, right of the next, running straight beside every cone.
+    /// </summary>
+    public static Vector3[] SlalomWay(Vector3 from, Vector3 to, float spacing, float swing) =>
+        Through(from, to, Array.ConvertAll(Slalom(from, to, spacing), cone => cone.Position), swing);
+
+    /// <summary>Barrier gates down a leg, each leaving a gap of the given width, their gaps swinging from side to side of the leg's line.</summary>
+    public static LevelProp[] GateSlalom(Vector3 from, Vector3 to, int count, float swing, float gap)
+    {
+        float heading = VectorMath.HeadingOf(to - from);
+        var gates = new LevelProp[count][];
+        for (int i = 0; i < count; i++) gates[i] = Gate(GateMiddle(from, to, count, swing, i), heading, gap);
+        return Props(gates);
+    }
+
+    /// <summary>The corners a route through a gate slalom takes: through the middle of each gap in turn, running straight through it.</summary>
+    public static Vector3[] Weave(Vector3 from, Vector3 to, int count, float swing)
+    {
+        var marks = new Vector3[count];
+        for (int i = 0; i < count; i++) marks[i] = OnLine(from, to, count, i);
+        return Through(from, to, marks, swing);
+    }
+
+    /// <summary>
+    /// A way down a leg past marks on its line, beside each in turn (left, right, left ...): a
+    /// little before and after each mark at the swing from it, so the driver runs straight past
+    /// every one and turns between them; it joins the leg's line before the first and after the last.
+    /// </summary>
+    static Vector3[] Through(Vector3 from, Vector3 to, Vector3[] marks, float swing)
+    {
+        const float straight = 6f, join = 25f;
+        var unit = Vector3.Normalize(to - from);
+        var right = Across(from, to);
+        var corners = new Vector3[marks.Length * 2 + 2];
+        corners[0] = from - unit * join;
+        for (int i = 0; i < marks.Length; i++)
+        {
+            var beside = marks[i] + right * (i % 2 == 0 ? -swing : swing);
+            corners[2 * i + 1] = beside - unit * straight;
+            corners[2 * i + 2] = beside + unit * straight;
+        }
+        corners[^1] = to + unit * join;
+        return corners;
+    }
+
+    /// <summary>The middle of gap i of a gate slalom: evenly down the leg, left of its line for even gates, right for odd ones.</summary>
+    static Vector3 GateMiddle(Vector3 from, Vector3 to, int count, float swing, int i) =>
+        OnLine(from, to, count, i) + Across(from, to) * (i % 2 == 0 ? -swing : swing);
+
+    /// <summary>Mark i of count spread evenly down a leg, from its start to its end.</summary>
+    static Vector3 OnLine(Vector3 from, Vector3 to, int count, int i) => from + (to - from) * (count == 1 ? 0.5f : i / (count - 1f));
+
+    /// <summary>The unit direction to the right of a leg, on the ground.</summary>
+    static Vector3 Across(Vector3 from, Vector3 to) => Vector3.Normalize(new Vector3((to - from).Z, 0f, -(to - from).X));
+
+    /// <summary>Points along a banked turn's centre line, every few degrees from its entry to its exit: the route's way round it.</summary>
+    public static Vector3[] Bend(LevelBank bank, float stepDegrees = 10f)
+    {
+        int count = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(bank.Sweep) / stepDegrees) + 1);
+        var points = new Vector3[count];
+        for (int i = 0; i < count; i++) points[i] = bank.PointAt(bank.From + bank.Sweep * i / (count - 1f));
+        return points;
+    }
+
     /// <summary>
     /// Places along a route every spacing metres, lifted to a height (coins float over the road),
     /// the first one <paramref name="first"/> metres from the start (half a spacing unless said).
@@ -99,6 +180,16 @@ public static class LevelKit
             travelled += length;
         }
         return places.ToArray();
+    }
+
+    /// <summary>How high a row's road lies above a point on the ground, over its ramps, jumps and banked turns (0 on the flat).</summary>
+    public static float RoadHeight(LevelRow row, Vector3 point)
+    {
+        float height = 0f;
+        foreach (var ramp in row.Ramps) height = MathF.Max(height, ramp.HeightAt(point));
+        foreach (var jump in row.Jumps) height = MathF.Max(height, jump.HeightAt(point));
+        foreach (var bank in row.Banks) height = MathF.Max(height, bank.HeightAt(point));
+        return height;
     }
 
     /// <summary>Checkpoint gates across a route every spacing metres, each facing the way the route runs there.</summary>

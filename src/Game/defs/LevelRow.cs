@@ -41,6 +41,12 @@ public sealed record LevelRow
     /// <summary>Ramps to drive over.</summary>
     public LevelRamp[] Ramps { get; init; } = [];
 
+    /// <summary>Jumps over baggage carts: kicker, gap and landing.</summary>
+    public LevelJump[] Jumps { get; init; } = [];
+
+    /// <summary>Banked turns.</summary>
+    public LevelBank[] Banks { get; init; } = [];
+
     /// <summary>Where coins lie, for the coin pick-ups.</summary>
     public Vector3[] Coins { get; init; } = [];
 

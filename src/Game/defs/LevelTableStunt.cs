@@ -4,17 +4,30 @@ using static Game.Defs.LevelKit;
 namespace Game.Defs;
 
 /// <summary>
-/// The eight Stunt levels: courses of ramps, cone lanes, barrier gates and parked carts into a
-/// goal lot, each longer and busier than the one before. Most run up runway B from its south
-/// end; later ones turn onto the links, the taxiway and across the apron.
+/// The eight Stunt levels: courses of whoops, jumps over baggage carts, cone slaloms, barrier-gate
+/// slaloms and banked turns into a goal lot, each starting somewhere else on the airport, each a
+/// stunt from its first seconds and longer and busier than the one before: the later jumps are
+/// narrower, the barrier gaps tighter and the slaloms longer, and the clock leaves less to spare.
 /// </summary>
 public static class LevelTableStunt
 {
-    const float B = RunwayBX, T = TaxiwayBX;
-    const float Edge = 21f; // cones stand on runway B's paint edges
-    const float TaxiEdge = 19f; // and on the grass beside the taxiway
+    const float A = RunwayAX, B = RunwayBX, TA = TaxiwayAX, T = TaxiwayBX;
+    const float Funnel = 11.5f; // cones either side of a jump's run-up, clear of the widest wings
 
-    /// <summary>One marshal walking out to a post by the runway's edge, another pacing a round further up.</summary>
+    // The banked turns: the apron's turns north and back west, the hairpins between each runway
+    // and its taxiway (one each way round at runway B's north end), the apron serpentine's two
+    // turns, and the turn off runway A's south half to the east.
+    static readonly LevelBank ApronTurn = new(460f, -90f, 60f, 180f, -90f);
+    static readonly LevelBank ApronTurnWest = new(460f, 0f, 60f, 90f, -90f);
+    static readonly LevelBank NorthHairpinB = new(645f, 520f, 55f, 270f, 180f);
+    static readonly LevelBank NorthHairpinBBack = new(645f, 580f, 55f, 90f, -180f);
+    static readonly LevelBank SouthHairpinA = new(55f, 200f, 55f, 270f, -180f);
+    static readonly LevelBank NorthHairpinA = new(55f, 560f, 55f, 90f, -180f);
+    static readonly LevelBank ApronWest = new(230f, -120f, 60f, 180f, 180f);
+    static readonly LevelBank ApronEast = new(500f, 0f, 60f, 180f, -180f);
+    static readonly LevelBank SouthTurnA = new(60f, -330f, 60f, 270f, -90f, 14f, 12f);
+
+    /// <summary>One marshal walking out to a post by runway B's edge, another pacing a round further up.</summary>
     static readonly LevelWalk[] Marshals =
     [
         new([P(612f, -500f), P(630f, -490f), P(650f, -470f), P(660f, -445f)], StopsAtEnd: true),
@@ -25,108 +38,126 @@ public static class LevelTableStunt
     [
         new()
         {
+            // Runway A from its south end: down a cone lane straight onto the whoops, then the first jump.
             Number = 1,
-            Start = (B, -640f, 0f),
-            TimeLimit = 75,
-            Goal = (B, -300f, 0f),
+            Start = (A, -760f, 0f),
+            TimeLimit = 45,
+            Goal = (A, -440f, 0f),
             GoalSize = new(30f, 30f),
-            Obstacles = ConeLane(P(B, -620f), P(B, -340f), Edge, 40f),
-            Ramps = [new(B, -540f, 0f, 12f, 14f, 1f)],
-            Route = Path(P(B, -640f), P(B, -300f)),
-            Brief = "Floor it up the runway, take the ramp and roll into the green goal lot. Keep off the cones!",
+            Obstacles = Props(ConeLane(P(A, -750f), P(A, -720f), Funnel, 6f), ConeLane(P(A, -655f), P(A, -625f), Funnel, 6f), ConeLane(P(A, -545f), P(A, -470f), 21f, 25f)),
+            Ramps = Whoops(P(A, -715f), 0f, 6),
+            Jumps = [new(A, -620f, 0f)],
+            Route = Path(P(A, -760f), P(A, -440f)),
+            Brief = "Bounce over the whoops, then floor it up the kicker and jump the baggage carts. Touch a cart and you are out!",
         },
         new()
         {
+            // Runway B from its north end, southward: a cone slalom from the start, two jumps round a row of whoops.
             Number = 2,
-            Start = (B, -640f, 0f),
-            TimeLimit = 95,
-            Goal = (B, -60f, 0f),
+            Start = (B, 680f, 180f),
+            TimeLimit = 90,
+            Goal = (B, 40f, 180f),
             GoalSize = new(30f, 30f),
-            Obstacles = Props(ConeLane(P(B, -620f), P(B, -460f), Edge, 40f), Gate(P(B, -430f), 0f, 29f), ConeLane(P(B, -400f), P(B, -100f), Edge, 50f)),
-            Ramps = [new(B, -540f, 0f, 12f, 14f, 1f), new(B, -330f, 0f, 12f, 14f, 1.3f)],
-            Route = Path(P(B, -640f), P(B, -60f)),
-            Brief = "Two ramps and a barrier gate stand between you and the goal lot. Line up and go!",
+            Obstacles = Props(Slalom(P(B, 640f), P(B, 480f), 60f), ConeLane(P(B, 420f), P(B, 385f), Funnel, 7f)),
+            Ramps = Whoops(P(B, 290f), 180f, 6),
+            Jumps = [new(B, 380f, 180f), new(B, 190f, 180f, 10f)],
+            Route = Path([P(B, 680f), .. SlalomWay(P(B, 640f), P(B, 480f), 60f, 12f), P(B, 40f)]),
+            Brief = "Weave round the cones, jump the carts, ride the whoops and take the narrower second jump. Keep off the cones!",
         },
         new()
         {
+            // Across the apron eastward: barrier gates and a jump, the first banked turns north and back west, a last jump to the goal lot.
             Number = 3,
-            Start = (B, -640f, 0f),
-            TimeLimit = 130,
-            Goal = (T, 150f, 0f),
-            Obstacles = Props(ConeLane(P(B, -620f), P(B, -80f), Edge, 50f), Gate(P(B, 45f), 0f, 6f)),
-            Ramps = [new(B, -560f, 0f, 12f, 14f, 1f), new(B, -380f, 0f, 12f, 14f, 1.2f), new(B, -220f, 0f, 12f, 14f, 1.4f)],
-            BallDrops = [(B, -300f, 0f)],
-            Route = Path(P(B, -640f), P(B, 0f), P(T, 0f), P(T, 150f)),
-            Brief = "Three ramps up the runway, then turn left at the middle link and follow the taxiway to the goal lot.",
-        },
-        new()
-        {
-            Number = 4,
-            Start = (B, -640f, 0f),
-            TimeLimit = 170,
-            Goal = (B, 600f, 0f),
-            GoalSize = new(30f, 30f),
-            Obstacles = Slalom(P(B, -520f), P(B, 200f), 120f),
-            Ramps = [new(B, 280f, 0f, 12f, 14f, 1.4f), new(B, 420f, 0f, 12f, 14f, 1.6f)],
-            Route = Path(P(B, -640f), P(B, -590f), P(B + 16f, -520f), P(B - 16f, -400f), P(B + 16f, -280f), P(B - 16f, -160f),
-                P(B + 16f, -40f), P(B - 16f, 80f), P(B + 16f, 200f), P(B, 250f), P(B, 600f)),
-            Brief = "Slalom! Weave left and right round the cones down the whole runway, then jump the last two ramps.",
-        },
-        new()
-        {
-            Number = 5,
-            Start = (B, -640f, 0f),
-            TimeLimit = 125,
-            Goal = (520f, -40f, 270f),
-            Obstacles = Props(ConeLane(P(T, -500f), P(T, -120f), TaxiEdge, 40f), Gate(P(T, -300f), 0f, 28f)),
-            Ramps = [new(T, -420f, 0f, 10f, 12f, 1f), new(T, -220f, 0f, 10f, 12f, 1.3f)],
-            Route = Path(P(B, -640f), P(B, -550f), P(T, -550f), P(T, -40f), P(520f, -40f)),
-            Brief = "Off the runway at the first link, up the narrow taxiway over two ramps, and onto the apron to park.",
-        },
-        new()
-        {
-            Number = 6,
-            Start = (B, -640f, 0f),
-            TimeLimit = 200,
-            Goal = (T, 300f, 180f),
-            Obstacles = Props(ConeLane(P(B, -620f), P(B, -80f), Edge, 60f), Gate(P(B, -20f), 0f, 29f), ConeLane(P(B, 40f), P(B, 180f), Edge, 60f),
-                Gate(P(B, 220f), 0f, 29f), ConeLane(P(B, 260f), P(B, 500f), Edge, 60f), ConeLane(P(T, 500f), P(T, 340f), TaxiEdge, 40f)),
-            Ramps = [new(B, -560f, 0f, 12f, 14f, 1f), new(B, -380f, 0f, 12f, 14f, 1.3f), new(B, -150f, 0f, 12f, 14f, 1.5f),
-                new(B, 100f, 0f, 12f, 14f, 1.3f), new(B, 300f, 0f, 12f, 14f, 1.6f)],
-            BallDrops = [(B, -250f, 0f), (B, 420f, 0f)],
-            Route = Path(P(B, -640f), P(B, 550f), P(T, 550f), P(T, 300f)),
-            Brief = "The full runway: five ramps and two barrier gates. Turn left at the far end and come back down the taxiway.",
-        },
-        new()
-        {
-            Number = 7,
-            Start = (262f, -212f, 0f),
+            Start = (150f, -150f, 90f),
             TimeLimit = 110,
-            Goal = (510f, -120f, 180f),
-            Obstacles =
-            [
-                new(LevelPropKind.Cart, 240f, -120f), new(LevelPropKind.Cart, 284f, -60f), new(LevelPropKind.Cart, 240f, 0f),
-                new(LevelPropKind.Cart, 340f, 48f, 90f), new(LevelPropKind.Cart, 390f, 92f, 90f), new(LevelPropKind.Cart, 440f, 48f, 90f),
-                new(LevelPropKind.Cart, 488f, -20f), new(LevelPropKind.Cart, 532f, -60f),
-            ],
-            Ramps = [new(262f, -170f, 0f, 10f, 14f, 1f), new(360f, 70f, 90f, 10f, 14f, 1.2f)],
-            Route = Path(P(262f, -212f), P(262f, 70f), P(510f, 70f), P(510f, -120f)),
-            Brief = "A maze of baggage carts across the apron. One touch and you are out - thread it carefully!",
+            Goal = (260f, 60f, 270f),
+            Obstacles = GateSlalom(P(180f, -150f), P(260f, -150f), 3, 7f, 24f),
+            Ramps = Whoops(P(520f, -50f), 0f, 5),
+            Jumps = [new(340f, -150f, 90f), new(400f, 60f, 270f)],
+            Banks = [ApronTurn, ApronTurnWest],
+            BallDrops = [(430f, -150f, 90f)],
+            Route = Path([P(150f, -150f), .. Weave(P(180f, -150f), P(260f, -150f), 3, 7f), .. Bend(ApronTurn), .. Bend(ApronTurnWest), P(260f, 60f)]),
+            Brief = "Thread the barrier gates and jump the carts, lean into two banked turns over the whoops, then jump again into the goal lot.",
         },
         new()
         {
+            // Taxiway B northward, round the banked hairpin onto runway B and back south.
+            Number = 4,
+            Start = (T, 100f, 0f),
+            TimeLimit = 145,
+            Goal = (B, 80f, 180f),
+            GoalSize = new(30f, 30f),
+            Obstacles = Props(GateSlalom(P(T, 360f), P(T, 450f), 3, 5f, 22f), Slalom(P(B, 330f), P(B, 170f), 60f)),
+            Ramps = Whoops(P(T, 125f), 0f, 6),
+            Jumps = [new(T, 240f, 0f), new(B, 440f, 180f, 10f)],
+            Banks = [NorthHairpinB],
+            Route = Path([P(T, 100f), .. Weave(P(T, 360f), P(T, 450f), 3, 5f), .. Bend(NorthHairpinB), .. SlalomWay(P(B, 330f), P(B, 170f), 60f, 12f), P(B, 80f)]),
+            Brief = "Up the taxiway over whoops, a jump and three gates, round the banked hairpin, then jump and slalom down the runway.",
+        },
+        new()
+        {
+            // Runway A from its north end, southward into a jump at once, then round the hairpin up taxiway A's narrow jumps.
+            Number = 5,
+            Start = (A, 760f, 180f),
+            TimeLimit = 155,
+            Goal = (TA, 680f, 0f),
+            Obstacles = GateSlalom(P(A, 500f), P(A, 380f), 4, 8f, 22f),
+            Ramps = [.. Whoops(P(A, 590f), 180f, 8), .. Whoops(P(TA, 480f), 0f, 6)],
+            Jumps = [new(A, 690f, 180f), new(TA, 370f, 0f, 10f), new(TA, 560f, 0f, 9f)],
+            Banks = [SouthHairpinA],
+            Route = Path([P(A, 760f), .. Weave(P(A, 500f), P(A, 380f), 4, 8f), .. Bend(SouthHairpinA), P(TA, 680f)]),
+            Brief = "Straight into a jump, over the whoops and through four gates, round the banked hairpin and up the taxiway over two narrow jumps.",
+        },
+        new()
+        {
+            // A serpentine across the apron, westward from its east side: three rows, two banked turns.
+            Number = 6,
+            Start = (560f, -180f, 270f),
+            TimeLimit = 185,
+            Goal = (170f, 60f, 270f),
+            Obstacles = Props(GateSlalom(P(530f, -180f), P(450f, -180f), 3, 7f, 22f), Slalom(P(320f, -60f), P(440f, -60f), 60f),
+                GateSlalom(P(330f, 60f), P(230f, 60f), 3, 6f, 22f)),
+            Ramps = Whoops(P(260f, -60f), 90f, 6),
+            Jumps = [new(370f, -180f, 270f), new(430f, 60f, 270f, 10f)],
+            Banks = [ApronWest, ApronEast],
+            BallDrops = [(300f, -60f, 90f)],
+            Route = Path([P(560f, -180f), .. Weave(P(530f, -180f), P(450f, -180f), 3, 7f), .. Bend(ApronWest), .. SlalomWay(P(320f, -60f), P(440f, -60f), 60f, 12f),
+                .. Bend(ApronEast), .. Weave(P(330f, 60f), P(230f, 60f), 3, 6f), P(170f, 60f)]),
+            Brief = "The apron serpentine: gates, a jump, a banked turn, whoops and cones, another banked turn, a narrow jump and the last gates.",
+        },
+        new()
+        {
+            // The whole of runway B northward, every kind of stunt on it, then the hairpin and back down taxiway B.
+            Number = 7,
+            Start = (B, -680f, 0f),
+            TimeLimit = 230,
+            Goal = (T, 150f, 180f),
+            Obstacles = Props(Slalom(P(B, -400f), P(B, -240f), 60f), GateSlalom(P(B, -40f), P(B, 100f), 4, 8f, 22f), GateSlalom(P(T, 380f), P(T, 260f), 3, 5f, 22f)),
+            Ramps = [.. Whoops(P(B, -500f), 0f, 8), .. Whoops(P(B, 300f), 0f, 8)],
+            Jumps = [new(B, -610f, 0f), new(B, -170f, 0f, 10f), new(B, 180f, 0f, 9f), new(B, 420f, 0f, 9f), new(T, 500f, 180f, 9f)],
+            Banks = [NorthHairpinBBack],
+            BallDrops = [(B, 270f, 0f)],
+            Route = Path([P(B, -680f), .. SlalomWay(P(B, -400f), P(B, -240f), 60f, 12f), .. Weave(P(B, -40f), P(B, 100f), 4, 8f), .. Bend(NorthHairpinBBack),
+                .. Weave(P(T, 380f), P(T, 260f), 3, 5f), P(T, 150f)]),
+            Brief = "Runway B end to end: five jumps, two rows of whoops, cones and gates, the banked hairpin and back down the taxiway.",
+        },
+        new()
+        {
+            // The grand tour: up taxiway A, round the hairpin, down runway A, a banked turn east and a last jump to the goal lot.
             Number = 8,
-            Start = (B, -640f, 0f),
-            TimeLimit = 280,
-            Goal = (200f, 40f, 270f),
-            Obstacles = Props(ConeLane(P(B, -620f), P(B, 500f), Edge, 70f), Gate(P(B, 100f), 0f, 29f), ConeLane(P(T, 500f), P(T, 100f), TaxiEdge, 50f),
-                Gate(P(T, 400f), 180f, 28f), [new(LevelPropKind.Cart, 460f, 62f, 90f), new(LevelPropKind.Cart, 300f, 18f, 90f)]),
-            Ramps = [new(B, -560f, 0f, 12f, 14f, 1f), new(B, -400f, 0f, 12f, 14f, 1.2f), new(B, -200f, 0f, 12f, 14f, 1.4f), new(B, 0f, 0f, 12f, 14f, 1.6f),
-                new(B, 200f, 0f, 12f, 14f, 1.3f), new(B, 380f, 0f, 12f, 14f, 1.6f), new(T, 300f, 180f, 10f, 12f, 1.2f), new(T, 170f, 180f, 10f, 12f, 1.2f),
-                new(400f, 40f, 270f, 10f, 14f, 1.2f)],
-            BallDrops = [(B, -100f, 0f), (B, 300f, 0f)],
-            Route = Path(P(B, -640f), P(B, 550f), P(T, 550f), P(T, 40f), P(200f, 40f)),
-            Brief = "The grand tour: the whole runway, back down the taxiway and across the apron, over nine ramps. Go for it!",
+            Start = (TA, -680f, 0f),
+            TimeLimit = 345,
+            Goal = (370f, -390f, 90f),
+            Obstacles = Props(GateSlalom(P(TA, -400f), P(TA, -280f), 4, 5f, 22f), Slalom(P(TA, -80f), P(TA, 80f), 60f), GateSlalom(P(A, 350f), P(A, 170f), 4, 8f, 22f),
+                Slalom(P(A, -140f), P(A, -260f), 60f), GateSlalom(P(250f, -390f), P(330f, -390f), 3, 6f, 22f)),
+            Ramps = [.. Whoops(P(TA, -500f), 0f, 8), .. Whoops(P(TA, 260f), 0f, 10), .. Whoops(P(A, 100f), 180f, 10)],
+            Jumps = [new(TA, -610f, 0f, 10f), new(TA, -200f, 0f, 9f), new(TA, 150f, 0f, 9f), new(TA, 400f, 0f, 8f), new(A, 480f, 180f, 9f), new(A, -30f, 180f, 8f),
+                new(150f, -390f, 90f, 8f)],
+            Banks = [NorthHairpinA, SouthTurnA],
+            BallDrops = [(A, 10f, 180f), (TA, 120f, 0f)],
+            Route = Path([P(TA, -680f), .. Weave(P(TA, -400f), P(TA, -280f), 4, 5f), .. SlalomWay(P(TA, -80f), P(TA, 80f), 60f, 12f), .. Bend(NorthHairpinA),
+                .. Weave(P(A, 350f), P(A, 170f), 4, 8f), .. SlalomWay(P(A, -140f), P(A, -260f), 60f, 12f), .. Bend(SouthTurnA), .. Weave(P(250f, -390f), P(330f, -390f), 3, 6f), P(370f, -390f)]),
+            Brief = "The grand tour: seven jumps, three rows of whoops, cones and gates, two banked turns, up taxiway A and down runway A. Go for it!",
         },
     ];
 
@@ -134,13 +165,14 @@ public static class LevelTableStunt
 
     /// <summary>
     /// Every course carries coins along its road, one every 45 metres from 60 metres out (the
-    /// first a little way off the start line, once the run is under way); from level 3 on, a
+    /// first a little way off the start line, once the run is under way), floating over the
+    /// road's own height where it climbs a jump or a banked turn; from level 3 on, a
     /// checkpoint gate every 300 metres too; and the marshals on the grass between runway B and
     /// its taxiway watch every run.
     /// </summary>
     static LevelRow[] WithCoinsAndGates(LevelRow[] table) => Array.ConvertAll(table, row => row with
     {
-        Coins = Along(row.Route, 45f, first: 60f),
+        Coins = Array.ConvertAll(Along(row.Route, 45f, first: 60f), coin => coin with { Y = coin.Y + RoadHeight(row, coin) }),
         Gates = row.Number >= 3 ? Checkpoints(row.Route, 300f) : [],
         Staff = Marshals,
     });

@@ -4,13 +4,14 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Kits.Weapons;
+using Game.Settings;
 
 namespace BrennicKit;
 
 /// <summary>
 /// The combat display, drawn in the GUI pass: while playing (<see cref="Mode"/> 0) the kills, the
 /// score, the player's armour and the current weapon's icon and ammunition; Escape pauses (2), with
-/// "Resume" and "Main menu"; game over (1) offers "Restart" and "Main menu". Pause and game over
+/// "Resume" and "Main menu" (and "Settings" when the level's settings screen is set); game over (1) offers "Restart" and "Main menu". Pause and game over
 /// switch the player's flight input off and free the pointer; only the pause stops the game.
 /// Escape takes effect one pass late: the pass that sees it still draws the playing screen.
 ///
@@ -28,6 +29,8 @@ public sealed class GameUI : Component
     public Texture2D? Logo;
     /// <summary>0 playing, 1 game over, 2 paused; any other value draws nothing.</summary>
     public int Mode;
+    /// <summary>The level's SETTINGS screen, opened by the pause screen's "Settings"; none: no such button.</summary>
+    public SettingsScreen? Settings;
 
     WeaponController? weapon;
     readonly GuiSkin ownSkin = GuiSkin.CreateDefault();
@@ -116,6 +119,8 @@ public sealed class GameUI : Component
     {
         StopPlayer();
         Time.TimeScale = 0f;
+        // The settings screen lies over the pause screen while it is open.
+        if (Settings != null && Settings.GameObject.ActiveSelf) return;
         DrawScreen("Pause");
         int w = Screen.Width, h = Screen.Height;
         if (Gui.Button(new Rect(w / 2 - 150, h / 2 + 50, 300f, 40f), "Resume"))
@@ -129,6 +134,8 @@ public sealed class GameUI : Component
             Mode = Playing;
             SceneManager.LoadScene(Game.Defs.SceneNames.MainMenu);
         }
+        if (Settings != null && Gui.Button(new Rect(w / 2 - 150, h / 2 + 150, 300f, 40f), "Settings"))
+            Settings.OpenSettings();
     }
 
     static void StopPlayer()

@@ -73,7 +73,8 @@ public sealed class ServiceGuide : Component
             if (!show.IsRunning || !((Component)show).IsActiveAndEnabled) continue;
             int left = Math.Clamp((int)MathF.Ceiling(show.SecondsLeft), 0, LongestShow);
             Write(showTexts[s][left]);
-            PlaceArrow();
+            // The plane stands in the show: nothing to point at until it is over.
+            if (Arrow is not null && Arrow.ActiveSelf) Arrow.SetActive(false);
             return;
         }
         int next = current;

@@ -21,6 +21,20 @@ public sealed class ServiceRound : Component
     public GameObject? WashBayService, TireShopService, MudPatchService, CarWashService;
 
     PlaneWash? wash;
+    TireShop? tyres;
+
+    /// <summary>How the plane's body looks now: "dirty", "soapy" or "clean" (empty before the level has a plane).</summary>
+    public string BodyLook => wash?.bodymaterial?.MainTexture switch
+    {
+        null => "",
+        var t when t == wash.mudtexture => "dirty",
+        var t when t == wash.soaptexture => "soapy",
+        var t when t == wash.realtexture => "clean",
+        _ => "",
+    };
+
+    /// <summary>What the show running on the plane does ("WASHING", "CHANGING TYRES"); empty while none runs.</summary>
+    public string Show => wash is { IsRunning: true } ? wash.Doing : tyres is { IsRunning: true } ? tyres.Doing : "";
 
     protected override void Start()
     {
@@ -35,7 +49,8 @@ public sealed class ServiceRound : Component
         wash = body.GetComponent<PlaneWash>();
         Switch(wash, Services.HasFlag(LevelServices.WashBay));
         Switch(body.GetComponent<CarWash>(), muddy || carWash);
-        Switch(body.GetComponent<TireShop>(), Services.HasFlag(LevelServices.TireShop));
+        tyres = body.GetComponent<TireShop>();
+        Switch(tyres, Services.HasFlag(LevelServices.TireShop));
     }
 
     protected override void OnDestroy()

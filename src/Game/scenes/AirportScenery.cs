@@ -44,7 +44,26 @@ public static class AirportScenery
         Standing(root, "ControlTowerBase", Tower, 0f, new Vector3(9f, TowerHeight * 0.78f, 9f));
         ServiceVehicles(root);
         Perimeter(root);
+        NightLighting.AddTo(root, Floodlights(), Lamps());
         return airport;
+    }
+
+    /// <summary>Floodlights high on the terminal's front over each gate stand, and over the hangars' doors and the service area, each aimed at the ground before it.</summary>
+    static IEnumerable<(Vector3 Position, Vector3 Aim)> Floodlights()
+    {
+        float front = TerminalCentre.Z - TerminalSize.Z * 0.5f;
+        foreach (float x in StandXs) yield return (new Vector3(x, TerminalSize.Y + 6f, front), new Vector3(x, 0f, StandZ - 30f));
+        foreach (float x in HangarXs) yield return (new Vector3(x, HangarSize.Y * 0.8f, HangarZ + HangarSize.Z * 0.5f + 2f), new Vector3(x, 0f, HangarZ + HangarSize.Z * 0.5f + 40f));
+        yield return (new Vector3(ServiceWestLane, 14f, ServiceSouthLane + 40f), new Vector3(ServiceWestLane + 60f, 0f, -330f));
+    }
+
+    /// <summary>Lamps along the apron's taxi lane and at the wash bay and the tire shop.</summary>
+    static IEnumerable<Vector3> Lamps()
+    {
+        for (float x = ApronWest + 40f; x < ApronEast; x += 80f) yield return new Vector3(x, 8f, ApronSouth + 20f);
+        yield return Game.Defs.AirportMap.WashBay + new Vector3(0f, 8f, 0f);
+        yield return TireShop + new Vector3(0f, 8f, 0f);
+        yield return CarWash + new Vector3(0f, 8f, 0f);
     }
 
     const float TowerHeight = 46f;

@@ -50,7 +50,7 @@ public static class CourseDressing
     /// <summary>
     /// A checkpoint course ("CheckpointController", tagged "level"): a gate at each pose, each with
     /// a trigger that counts the vehicle's body once ("StuntCounter"). The gates' glows are the
-    /// checkpoints: the first lit, the others dark until the course reaches them. Returns the glows
+    /// checkpoints: the first lit, the others dark until the course reaches them. Returns the gates
     /// in course order, for the guide.
     /// </summary>
     public static GameObject[] Course(Transform road, IReadOnlyList<LevelPose> gates)
@@ -60,7 +60,8 @@ public static class CourseDressing
         controller.AddComponent<AudioSource>().PlayOnAwake = false;
         var course = controller.AddComponent<CheckpointController>();
         course.checkpointsound = ClipSynth.Chime();
-        var glows = new GameObject[gates.Count];
+        var glows = new GameObject?[gates.Count];
+        var built = new GameObject[gates.Count];
         for (int i = 0; i < gates.Count; i++)
         {
             var gate = StuntProps.CheckpointGate(road, gates[i].Position with { Y = 0f }, gates[i].Heading, GateWidth, GateHeight);
@@ -70,12 +71,14 @@ public static class CourseDressing
             box.Size = new Vector3(GateWidth + 4f, GateHeight, 3f);
             box.Center = new Vector3(0f, GateHeight * 0.5f, 0f);
             gate.AddComponent<StuntCounter>();
-            glows[i] = gate.Transform.Find("Glow")!.GameObject;
-            glows[i].Name = "Checkpoint" + (i + 1);
-            glows[i].SetActive(i == 0);
+            var glow = gate.Transform.Find("Glow")!.GameObject;
+            glow.Name = "Checkpoint" + (i + 1);
+            glow.SetActive(i == 0);
+            glows[i] = glow;
+            built[i] = gate;
         }
         course.checkpoints = glows;
-        return glows;
+        return built;
     }
 
     /// <summary>

@@ -42,6 +42,7 @@ public static class GameplayCanvas
         public required GameObject OptionsPanel;
         public required GameObject?[] Levels;
         public required GameObject?[] LockedLevels;
+        public required SettingsScreen Settings;
     }
 
     public static Parts Build(GameMode mode, GamePlay game, TimeController timer, set_controls options, AirportRain rain)
@@ -115,6 +116,7 @@ public static class GameplayCanvas
             OptionsPanel = controls.GameObject,
             Levels = open,
             LockedLevels = locked,
+            Settings = settings,
         };
     }
 

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Art;
+using Game.Autoplay;
 using BrennicKit;
 using Game.Defs;
 using Game.Flow;
@@ -102,7 +103,7 @@ public static class GameplayScene
             (groups[i], starts[i], help[i], roads[i]) = LevelBuilder.Build(mode.Levels[i], context, levels);
         // The played level's air battle, if it has patrols, flown against the flying planes.
         if (played is { } battle && battle.Services.HasFlag(LevelServices.Patrols) && flyers is not null)
-            LevelPatrols.Build(battle, groups[battle.Number - 1]!, flyers);
+            LevelPatrols.Build(battle, groups[battle.Number - 1]!, flyers, ui.Settings);
         // A flown Wash level's ground phase drives the selected plane's drivable twin, waiting on the hand-over stand.
         if (played is { Flown: true, HandOver: { } stand } && mode.HandsOver)
             GameplayVehicles.StandTwin(planes.Cars[PlayedLevel.SelectedVehicle]!, roads[played.Number - 1]!, stand);
@@ -130,6 +131,10 @@ public static class GameplayScene
         timer.timeToCompleteLevel = 180f;
         timer.failpanel = ui.TimeOver;
         timer.buttonPaused = ui.StopClock;
+
+        var autoplay = new GameObject(nameof(AutoplayKey)).AddComponent<AutoplayKey>();
+        autoplay.Row = played;
+        autoplay.Pilot = flyers?[PlayedLevel.SelectedVehicle]?.GetComponent<ScriptedPilot>();
 
         var keys = game.GameObject.AddComponent<LevelHotkeys>();
         keys.Game = game;

@@ -63,7 +63,7 @@ public static class GameplayVehicles
     {
         var models = PlaneCatalog.All;
         var planes = new GameObject?[models.Count];
-        var route = ScriptedPilot.FlightRouteOf(row);
+        var route = LevelRoutes.Flight(row);
         for (int i = 0; i < models.Count; i++)
         {
             var plane = PlaneBuilder.Build(models[i], parent);

@@ -15,7 +15,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Turns a level row into the level's objects: the group "Level&lt;N&gt;" (hidden until the
-/// controller shows it) with the goal zone of the mode, the obstacles, ramps, follow-me arrows
+/// controller shows it) with the goal zone of the mode, the obstacles, ramps, jumps, banked turns, follow-me arrows
 /// and parking bays; the start marker; and the level's own screens — its help overlay, and the
 /// message that opens it (Simulator) or hands a flown-in plane over to the ground (Wash).
 /// </summary>
@@ -63,6 +63,8 @@ public static class LevelBuilder
         var goal = Goal(row, context, road.Transform);
         foreach (var prop in row.Obstacles) LevelDressing.Obstacle(road.Transform, prop);
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
+        foreach (var jump in row.Jumps) LevelDressing.Jump(road.Transform, jump);
+        foreach (var bank in row.Banks) LevelDressing.Bank(road.Transform, bank);
         foreach (var coin in row.Coins) CourseDressing.Coin(road.Transform, coin);
         var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
         foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);

@@ -14,8 +14,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The things a level puts on the airport, drawn with the art's pieces: its goal zone's paint
 /// and glow over a trigger, obstacles tagged "hardals" (a trigger a little larger than the thing,
-/// so a touch fails the level before the vehicle hits it), ramps to drive over, follow-me arrows
-/// along the route and parking bays that watch the wheels.
+/// so a touch fails the level before the vehicle hits it), ramps to drive over, jumps over carts,
+/// banked turns, follow-me arrows along the route and parking bays that watch the wheels.
 /// </summary>
 public static class LevelDressing
 {
@@ -88,21 +88,70 @@ public static class LevelDressing
     {
         var forward = AirportMap.DirectionOf(ramp.Heading);
         var crest = ramp.Foot + forward * ramp.Length;
-        Slope(level, ramp.Foot, crest, ramp.Heading, ramp);
-        Slope(level, crest + forward * ramp.Length, crest, ramp.Heading + 180f, ramp);
+        Slope(level, ramp.Foot, ramp.Heading, ramp.Width, ramp.Length, ramp.Height);
+        Slope(level, crest + forward * ramp.Length, ramp.Heading + 180f, ramp.Width, ramp.Length, ramp.Height);
     }
 
-    /// <summary>One slope from a foot on the ground up to the crest: the art's ramp, over a thick deck pitched so its top runs from foot to crest.</summary>
-    static void Slope(Transform level, Vector3 foot, Vector3 crest, float heading, LevelRamp ramp)
+    /// <summary>
+    /// A jump: the kicker up to its lip, the carts parked side by side across the gap after it
+    /// (obstacles like any other: a touch fails the level), and the landing sloping back down.
+    /// </summary>
+    public static void Jump(Transform level, LevelJump jump)
+    {
+        var forward = AirportMap.DirectionOf(jump.Heading);
+        var across = AirportMap.DirectionOf(jump.Heading + 90f);
+        var lip = jump.Foot + forward * jump.KickerLength;
+        Slope(level, jump.Foot, jump.Heading, jump.Width, jump.KickerLength, jump.Height);
+        const float cartLength = 4.6f;
+        int side = (int)MathF.Ceiling(jump.Width / cartLength);
+        for (int i = 0; i < side; i++)
+        {
+            var place = lip + forward * (LevelJump.Gap * 0.5f) + across * ((i - (side - 1) * 0.5f) * cartLength);
+            Obstacle(level, new LevelProp(LevelPropKind.Cart, place, jump.Heading + 90f));
+        }
+        var landingFoot = lip + forward * (LevelJump.Gap + jump.LandingLength);
+        Slope(level, landingFoot, jump.Heading + 180f, jump.Width, jump.LandingLength, jump.LandingHeight);
+    }
+
+    /// <summary>
+    /// A banked turn: the art's curved road over one solid deck a segment, each deck rolled to the
+    /// lean at its middle with its inner edge on the ground. The decks overlap a little, so a wheel
+    /// crossing from one to the next never finds a crack.
+    /// </summary>
+    public static void Bank(Transform level, LevelBank bank)
+    {
+        const float thickness = 1f, segmentDegrees = 5f;
+        int segments = Math.Max(4, (int)MathF.Ceiling(MathF.Abs(bank.Sweep) / segmentDegrees));
+        float step = bank.Sweep / segments;
+        var leans = new float[segments];
+        for (int i = 0; i < segments; i++) leans[i] = bank.LeanAt((i + 0.5f) / segments);
+        var turn = StuntProps.BankedTurn(level, bank.Centre, bank.Radius, bank.From, bank.Sweep, bank.Width, leans);
+        float outer = bank.Radius + bank.Width * 0.5f;
+        float deckLength = 2f * outer * MathF.Sin(MathF.Abs(step) * 0.5f * ScalarMath.Deg2Rad) + 1f;
+        for (int i = 0; i < segments; i++)
+        {
+            float bearing = bank.From + step * (i + 0.5f);
+            // The outer edge rises: on the left of a turn to the right, on the right of one to the left.
+            var rotation = RotationMath.Euler(new Vector3(0f, bank.HeadingAt(bearing), bank.Sweep >= 0f ? -leans[i] : leans[i]));
+            var up = Vector3.Transform(Vector3.UnitY, rotation);
+            var topMiddle = bank.PointAt(bearing) - bank.Centre + new Vector3(0f, bank.Width * 0.5f * MathF.Sin(leans[i] * ScalarMath.Deg2Rad), 0f);
+            var deck = Wall(turn.Transform, "BankDeck", topMiddle - up * (thickness * 0.5f), 0f, new Vector3(bank.Width, thickness, deckLength));
+            deck.Transform.LocalRotation = rotation;
+        }
+    }
+
+    /// <summary>One slope from its foot on the ground up to its height over its length along the heading: the art's ramp, over a thick deck pitched so its top runs from foot to crest.</summary>
+    static void Slope(Transform level, Vector3 foot, float heading, float width, float length, float height)
     {
         const float thickness = 2f;
-        StuntProps.Ramp(level, (foot + crest) * 0.5f, heading, ramp.Width, ramp.Length, ramp.Height);
-        float pitch = MathF.Atan2(ramp.Height, ramp.Length) * ScalarMath.Rad2Deg;
-        float deckLength = MathF.Sqrt(ramp.Length * ramp.Length + ramp.Height * ramp.Height);
+        var crest = foot + AirportMap.DirectionOf(heading) * length;
+        StuntProps.Ramp(level, (foot + crest) * 0.5f, heading, width, length, height);
+        float pitch = MathF.Atan2(height, length) * ScalarMath.Rad2Deg;
+        float deckLength = MathF.Sqrt(length * length + height * height);
         var rotation = RotationMath.Euler(new Vector3(-pitch, heading, 0f));
         var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var topMiddle = (foot + crest) * 0.5f + new Vector3(0f, ramp.Height * 0.5f, 0f);
-        var deck = Wall(level, "RampDeck", topMiddle - up * (thickness * 0.5f), 0f, new Vector3(ramp.Width, thickness, deckLength));
+        var topMiddle = (foot + crest) * 0.5f + new Vector3(0f, height * 0.5f, 0f);
+        var deck = Wall(level, "RampDeck", topMiddle - up * (thickness * 0.5f), 0f, new Vector3(width, thickness, deckLength));
         deck.Transform.LocalRotation = rotation;
     }
 

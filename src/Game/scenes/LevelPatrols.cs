@@ -3,6 +3,7 @@ using BrennicKit;
 using Engine.Core;
 using Game.Art;
 using Game.Defs;
+using Game.Settings;
 
 namespace Game.Scenes;
 
@@ -23,7 +24,7 @@ public static class LevelPatrols
     const float LockAfter = 6f;
     const int FireRate = 20;
 
-    public static void Build(LevelRow row, GameObject group, IReadOnlyList<GameObject?> flyingPlanes)
+    public static void Build(LevelRow row, GameObject group, IReadOnlyList<GameObject?> flyingPlanes, SettingsScreen settings)
     {
         var battle = new GameObject("Patrols");
         battle.Transform.SetParent(group.Transform, worldPositionStays: false);
@@ -48,7 +49,8 @@ public static class LevelPatrols
         spawner.timeSpawn = 4f;
         spawner.radius = 120;
 
-        CombatHud.Build(battle.Transform);
+        // Its pause screen opens the level's SETTINGS.
+        CombatHud.Build(battle.Transform).Settings = settings;
         foreach (var plane in flyingPlanes)
             // The marks find the cockpit camera on the plane themselves when it is first shown.
             if (plane != null)

@@ -41,7 +41,8 @@ public static class PlaneFlying
         body.Interpolate = true;
         Gear(plane, model.Colliders.WheelRadius);
         FlyByPlayer(plane);
-        plane.AddComponent<FlightEngineSound>().Engine = Engine(plane, model);
+        var engine = Engine(plane, model);
+        plane.AddComponent<FlightEngineSound>().Engine = engine;
         return flight;
     }
 

@@ -69,10 +69,12 @@ public static class ServiceArea
     static Bay BuildWashBay(Transform area, bool live)
     {
         var parts = Art.WashBay.Build(area, AirportMap.WashBay, 0f, BayWidth, BayLength);
-        ShowClips.Pivot(parts.Sprinklers, PlaneWash.Sprinklers, ShowClips.Sprinklers);
+        var sprinklers = ShowClips.Pivot(parts.Sprinklers, PlaneWash.Sprinklers, ShowClips.Sprinklers);
         var water = ShowClips.Pivot(parts.Spray, PlaneWash.UpWaterTag, ShowClips.Water, playing: true);
         water.Tag = PlaneWash.UpWaterTag;
         water.SetActive(live);
+        // The sprinkler rows run across the bay, so their falling water faces a driver coming in.
+        foreach (var across in new[] { sprinklers, water }) across.Transform.LocalRotation = RotationMath.Euler(0f, 90f, 0f);
         for (int i = 0; i < parts.Washers.Length; i++)
         {
             ShowClips.Pivot(parts.Washers[i], PlaneWash.Washers[i], ShowClips.Washer);
@@ -105,6 +107,8 @@ public static class ServiceArea
         var at = AirportMap.TireShop;
         var ahead = AirportMap.DirectionOf(heading);
         var parts = TireShopArt.Build(area, at, heading, ShopWidth, ShopDepth);
+        // The spare tyres stand along the shop's side, clear of the plane's way through.
+        parts.Racks.Transform.SetLocalPositionAndRotation(new Vector3(ShopWidth * 0.5f - 1.2f, 0f, 0f), RotationMath.Euler(0f, 90f, 0f));
         var stand = ShowClips.Pivot(parts.Stand, "stand", ShowClips.Stand);
         var changer = ShowClips.Pivot(parts.Changers[0], "changer", ShowClips.Changer);
         var changer1 = ShowClips.Pivot(parts.Changers[1], "changer1", ShowClips.Changer);

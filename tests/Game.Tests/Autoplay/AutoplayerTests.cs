@@ -31,14 +31,16 @@ public class AutoplayerTests
         Assert.Contains(said, problem);
     }
 
-    [Fact]
-    public void A_level_is_chosen_loaded_started_and_finished_through_the_input_layer()
+    [Theory]
+    [InlineData("Simulator:1", 2, "SimulatorLevel2", 90)]   // driven, after the introduction's start button
+    [InlineData("Wash:4", 0, "Level5", 270)]                // flown in, landed, handed over, washed and parked
+    public void A_level_is_chosen_loaded_started_and_finished_through_the_input_layer(string choice, int plane, string unlock, int limit)
     {
         var game = new GameHarness();
         using var log = new CapturedLog();
-        Assert.True(Autoplayer.TryChoose("Simulator:1", [2], out var levels, out _));
+        Assert.True(Autoplayer.TryChoose(choice, [plane], out var levels, out _));
         var autoplayer = new Autoplayer(game.World, levels);
-        while (!autoplayer.Done && game.World.Clock.FrameCount < 60 * 200)
+        while (!autoplayer.Done && game.World.Clock.FrameCount < 60 * 400)
         {
             autoplayer.BeforeFrame();
             game.Host.RunFrame();
@@ -46,9 +48,9 @@ public class AutoplayerTests
 
         var result = Assert.Single(autoplayer.Results);
         Assert.True(result.InTime, result.ToString());
-        Assert.Matches(@"^autoplay Simulator 1 plane 2: completed in \d+\.\d s of 90 s$", result.ToString());
-        Assert.Equal("unlocked", Preferences.GetString("SimulatorLevel2"));
-        Assert.Equal(2, Preferences.GetInt("SelectedVehicle"));
+        Assert.Matches($@"^autoplay {choice.Replace(':', ' ')} plane {plane}: completed in \d+\.\d s of {limit} s$", result.ToString());
+        Assert.Equal("unlocked", Preferences.GetString(unlock));
+        Assert.Equal(plane, Preferences.GetInt("SelectedVehicle"));
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 }

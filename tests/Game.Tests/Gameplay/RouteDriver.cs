@@ -18,8 +18,8 @@ public sealed class RouteDriver(GameHarness game, IReadOnlyList<Vector3> route)
     readonly GroundDriver driver = new(route);
     readonly ScriptedInput input = InputState.For(game.World).Scripted;
 
-    /// <summary>Drives until done says so or the game time runs past the limit; true when done said so.</summary>
-    public bool DriveUntil(Func<bool> done, double seconds)
+    /// <summary>Drives until done says so or the game time runs past the limit; true when done said so. A watcher, if given, looks at the vehicle after every frame.</summary>
+    public bool DriveUntil(Func<bool> done, double seconds, Action<VehicleController>? watch = null)
     {
         var clock = game.World.Clock;
         double end = clock.GameTime + seconds;
@@ -28,6 +28,7 @@ public sealed class RouteDriver(GameHarness game, IReadOnlyList<Vector3> route)
             var car = EngineObject.FindFirstObjectOfType<VehicleController>();
             if (car is not null) driver.Steer(car, input);
             FrameLoop.RunFrame(game.World, FrameSeconds);
+            if (car is not null) watch?.Invoke(car);
             if (done()) break;
             // A frozen game (a finished or failed level) does not move on.
             if (clock.TimeScale == 0f) break;

@@ -82,4 +82,45 @@ public class ServiceLevelTests
         Assert.Equal(["rain", "dry", "rain"], seen.Rain.SkipWhile(r => r == "dry"));
         Assert.True(game.AnyObject("changer").GetComponent<Engine.Animation.Animator>()!.GetBool(ShowClips.Change3));
     }
+
+    [Fact]
+    public void Stunt_3_pays_for_its_coins_lights_its_gates_in_turn_drops_its_balls_and_has_staff_walking()
+    {
+        UI_Manager.Trialbool = false;
+        AudioListener.Volume = 1f;
+        var game = new GameHarness();
+        var row = GameModes.Stunt.Levels[2];
+        Preferences.SetString("Mode", GameModes.Stunt.Name);
+        Preferences.SetString("Level", "3");
+        Preferences.SetInt("SelectedVehicle", 2);
+        Preferences.SetInt("Score", 0);
+        game.Load(SceneNames.Stunt);
+        var glows = Enumerable.Range(1, row.Gates.Length).Select(i => game.AnyObject("Checkpoint" + i)).ToArray();
+        var ball = game.AnyObject("Ball").Transform;
+        float ballHeight = ball.Position.Y;
+        var walker = game.Find("CharterScript").Transform;
+        var walkerStart = walker.Position;
+        var lit = new List<int>();
+        var line = game.Find("NextLine").GetComponent<Text>()!;
+        var lines = new List<string>();
+
+        bool finished = new RouteDriver(game, row.Route).DriveUntil(() =>
+        {
+            int shown = Array.FindIndex(glows, g => g.ActiveSelf);
+            if (lit.Count == 0 || lit[^1] != shown) lit.Add(shown);
+            Seen.Note(lines, line.Value);
+            return Preferences.GetString("StuntLevel4") != "";
+        }, row.TimeLimit + 5);
+        game.RunSeconds(1.5);
+
+        Assert.True(finished);
+        int coins = game.AllObjects().Count(o => o.Name == "CoinCollect" && !o.ActiveSelf);
+        Assert.InRange(coins, row.Coins.Length / 2, row.Coins.Length);
+        Assert.Equal(100 + CoinCollect.Worth * coins, Preferences.GetInt("Score"));
+        Assert.Equal(Enumerable.Range(0, row.Gates.Length), lit);
+        Assert.Equal([.. Enumerable.Range(1, row.Gates.Length).Select(i => $"NEXT: GATE {i} OF {row.Gates.Length}"), "NEXT: THE GOAL LOT"], lines.Where(l => l != ""));
+        Assert.True(glows[^1].ActiveSelf);
+        Assert.True(ball.Position.Y < ballHeight - 1f, $"the ball stayed at {ball.Position}");
+        Assert.True(System.Numerics.Vector3.Distance(walker.Position, walkerStart) > 5f);
+    }
 }

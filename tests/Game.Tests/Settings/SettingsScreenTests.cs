@@ -161,3 +161,31 @@ public class SettingsInPauseTests
         Assert.Equal(1f, Engine.Core.Time.TimeScale);
     }
 }
+
+/// <summary>The SETTINGS screen from the combat display's pause screen, in a level with an air battle.</summary>
+public class SettingsInCombatPauseTests
+{
+    [Fact]
+    public void The_combat_pause_screen_opens_the_settings_and_hides_under_them()
+    {
+        var game = new GameHarness();
+        Preferences.SetString("Mode", "Simulator");
+        Preferences.SetString("Level", "8");
+        game.Load(Game.Defs.SceneNames.Simulator);
+        var display = BrennicKit.BrennicGame.gameUI!;
+        Assert.NotNull(display.Settings);
+        display.Mode = BrennicKit.GameUI.Paused;
+        game.RunFrames(1);
+
+        var (code, output) = game.Script("click Settings", "frames 2", "expect active SettingsScreen true");
+        Assert.True(code == 0, output);
+        var gui = game.World.GetSystem<EventSystem>()!.Gui;
+        Assert.DoesNotContain(gui.Commands, c => c.Text == "Resume");
+
+        InputState.For(game.World).Scripted.TapKey(Key.Escape);
+        game.RunFrames(3);
+        Assert.False(game.IsActive("SettingsScreen"));
+        Assert.Equal(BrennicKit.GameUI.Paused, display.Mode);
+        Assert.Contains(gui.Commands, c => c.Text == "Resume");
+    }
+}

@@ -62,6 +62,13 @@ public sealed class DrivingRange
         return this;
     }
 
+    /// <summary>Adds what the test builds (a level's piece, say) to the ground before the scene loads.</summary>
+    public DrivingRange With(Action<Transform> build)
+    {
+        extras.Add(() => build(new GameObject("Course").Transform));
+        return this;
+    }
+
     /// <summary>Adds a trigger zone with a component of type T on it before the scene loads.</summary>
     public DrivingRange Zone<T>(string name, Vector3 position, Vector3 size) where T : Component, new()
     {

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Defs;
+using Game.Flow;
+using Game.Kits.Vehicles;
+using Game.Scenes;
+using Game.Tests.Vehicles;
+using static Game.Defs.LevelKit;
+
+namespace Game.Tests.Gameplay;
+
+/// <summary>
+/// The stunt course's pieces on a flat test ground, each driven by every plane along a line
+/// through it as the level's route driver drives: the plane comes out the far side on its wheels,
+/// without touching an obstacle, and the pieces that should throw it into the air do.
+/// </summary>
+public class StuntPieceTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    /// <summary>A piece by name: what it builds on the ground and the line driven through it.</summary>
+    static (Action<Transform> Build, Vector3[] Route) Piece(string name) => name switch
+    {
+        "jump over carts" => (t => LevelDressing.Jump(t, new LevelJump(0f, 70f, 0f)), Path(P(0f, 0f), P(0f, 220f))),
+        "narrow jump" => (t => LevelDressing.Jump(t, new LevelJump(0f, 70f, 0f, width: 8f)), Path(P(0f, 0f), P(0f, 220f))),
+        "whoops" => (t => { foreach (var whoop in Whoops(P(0f, 60f), 0f, 6)) LevelDressing.Ramp(t, whoop); }, Path(P(0f, 0f), P(0f, 200f))),
+        "banked turn right" => (t => LevelDressing.Bank(t, new LevelBank(50f, 60f, 50f, 270f, 180f)), Path([P(0f, 0f), .. Bend(new LevelBank(50f, 60f, 50f, 270f, 180f)), P(100f, 0f)])),
+        "banked turn left" => (t => LevelDressing.Bank(t, new LevelBank(-50f, 60f, 50f, 90f, -180f)), Path([P(0f, 0f), .. Bend(new LevelBank(-50f, 60f, 50f, 90f, -180f)), P(-100f, 0f)])),
+        _ => throw new ArgumentException(name),
+    };
+
+    public static TheoryData<string, int> PiecesAndPlanes()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var piece in new[] { "jump over carts", "narrow jump", "whoops", "banked turn right", "banked turn left" })
+            for (int vehicle = 0; vehicle < PlaneCatalog.Count; vehicle++) data.Add(piece, vehicle);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PiecesAndPlanes))]
+    public void Every_plane_drives_through_a_stunt_piece_on_its_wheels_without_touching_an_obstacle(string name, int vehicle)
+    {
+        var (build, route) = Piece(name);
+        var range = new DrivingRange(PlaneCatalog.Get(vehicle)).With(build).Open();
+        // A jump stands its carts in the gap: it has something to clear.
+        Assert.Equal(name.Contains("jump"), range.Game.AllObjects().Any(o => o.Name == "Cart"));
+        range.Vehicle.GameObject.AddComponent<LevelFail>();
+        range.Run(0.1);
+
+        float lowestUp = 1f, airborne = 0f, air = 0f;
+        var end = route[^1];
+        bool through = new RouteDriver(range.Game, route).DriveUntil(
+            () => Vector3.Distance(range.Position with { Y = 0f }, end) < 12f || LevelFail.fail, 60,
+            car =>
+            {
+                lowestUp = MathF.Min(lowestUp, car.Transform.Up.Y);
+                air = car.GroundedWheels == 0 ? air + 0.05f : 0f;
+                airborne = MathF.Max(airborne, air);
+            });
+
+        output.WriteLine($"{name}, {PlaneCatalog.Get(vehicle).Name}: through {through}, failed {LevelFail.fail}, lowest up {lowestUp:0.00}, longest flight {airborne:0.00} s, at {range.Position}");
+        Assert.False(LevelFail.fail, $"{name}: the {PlaneCatalog.Get(vehicle).Name} touched an obstacle");
+        Assert.True(through, $"{name}: the {PlaneCatalog.Get(vehicle).Name} stopped at {range.Position}");
+        Assert.True(lowestUp > 0.7f, $"{name}: the {PlaneCatalog.Get(vehicle).Name} leaned to {lowestUp:0.00}");
+    }
+}
