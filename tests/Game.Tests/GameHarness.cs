@@ -30,6 +30,9 @@ public sealed class GameHarness
         Host = new HeadlessHost(World);
     }
 
+    /// <summary>The seed every harness starts the game's random numbers from.</summary>
+    public const int HarnessSeed = 20270104;
+
     public World World { get; }
 
     public HeadlessHost Host { get; }

@@ -235,7 +235,7 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         int width = Screen.Width, height = Screen.Height;
         long start = Stopwatch.GetTimestamp();
         double cpuStart = ThreadClock.Seconds;
-        renderer!.Render(world.ActiveScene, width, height);
+        renderer!.Render(world.ActiveScene, width, height, world.GetSystem<GraphicsOptions>());
         LastSceneRenderCpuMilliseconds = (ThreadClock.Seconds - cpuStart) * 1000.0;
         LastSceneRenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         PaintCanvases?.Invoke(world, width, height);

@@ -29,7 +29,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader lit = new();
     readonly ShaderProgram depth = new(ShaderSources.DepthVertex, ShaderSources.DepthFragment, instanced: true);
     readonly SkyRenderer sky = new();
-    readonly ShadowMap? shadowMap;
+    ShadowMap? shadowMap;
     Matrix4x4[] converted = new Matrix4x4[256];
     Matrix4x4[] nearScratch = new Matrix4x4[256], farScratch = new Matrix4x4[256];
     Scene? lastScene;
@@ -54,8 +54,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Where the last frame's drawing time went.</summary>
     public RenderTimings Timings { get; private set; }
 
-    public void Render(Scene scene, int width, int height)
+    /// <summary>Draws the scene's 3D view, with the player's graphics choices when given (shadow map size, detail, draw distance).</summary>
+    public void Render(Scene scene, int width, int height, GraphicsOptions? options = null)
     {
+        if (options is not null) ApplyShadowMapSize(options.ShadowMapSize);
         if (!ReferenceEquals(scene, lastScene)) OnSceneChanged(scene);
         var camera = Camera.CurrentOf(scene);
         if (camera is null)
@@ -74,7 +76,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Vector3 eyeRh = RaylibSpace.Point(eye);
 
         long started = Stopwatch.GetTimestamp();
-        view.Build(scene, camera, (float)width / height);
+        view.Build(scene, camera, (float)width / height, options?.DrawDistance ?? 0f, DetailScale(options));
         long listed = Stopwatch.GetTimestamp();
 
         bool shadows = shadowMap is not null && sun is not null && sun.Shadows && settings.ShadowDistance > 0f
@@ -121,6 +123,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    /// <summary>How much sooner coarser meshes are picked at each detail level (0 low, 1 medium, 2 high).</summary>
+    static float DetailScale(GraphicsOptions? options) => options?.DetailLevel switch
+    {
+        0 => 0.4f,
+        1 => 0.7f,
+        _ => 1f,
+    };
+
+    /// <summary>Makes the shadow map anew when the player picked another size; 0 turns shadows off.</summary>
+    void ApplyShadowMapSize(int size)
+    {
+        if ((shadowMap?.Size ?? 0) == size) return;
+        shadowMap?.Dispose();
+        shadowMap = null;
+        drawnSettledSignature = 0;
+        if (size <= 0) return;
+        var map = new ShadowMap(size);
+        if (map.IsValid) shadowMap = map;
+        else map.Dispose();
+    }
 
     void DrawShadowMap(Scene scene, Camera camera, Vector3 sunDirection, float distance)
     {

@@ -47,7 +47,6 @@ public static class ControlActions
 
         new("Pause", "Pause", ActionGroup.Always, ActionTarget.KeyOf(Key.Escape), new(Key.Escape, Key.P, PadInput.Start)),
         new("Help", "Help", ActionGroup.Always, ActionTarget.Button(Help), new(Key.F1, Key.H, PadInput.Back)),
-        new("Autoplay", "Autoplay (the level plays itself)", ActionGroup.Always, ActionTarget.KeyOf(Key.F8), new(Key.F8)),
 
         new("Menu.Up", "Menu up", ActionGroup.Menu, ActionTarget.Button(MenuUp), new(Key.Up, Key.W, PadInput.DPadUp, PadInput.LeftStickUp)),
         new("Menu.Down", "Menu down", ActionGroup.Menu, ActionTarget.Button(MenuDown), new(Key.Down, Key.S, PadInput.DPadDown, PadInput.LeftStickDown)),

@@ -20,7 +20,7 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld : IWorldSystem, IDisposable
 {
     static bool warnedMissing;
-    static readonly object solverThreads = new();
+    static readonly object solverInUse = new();
 
     readonly JWorld jitter = new();
     readonly List<Rigidbody> pendingBodies = new();
@@ -118,25 +118,13 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     }
 
     /// <summary>
-    /// The solver's worker threads are one pool for the whole process, which two worlds must not
-    /// use at once (tests run worlds side by side): a world that finds it busy steps on its own
-    /// thread instead, to the same result, since the solver repeats itself bit for bit either way.
+    /// Steps the solver, with its worker threads when asked. The solver shares state between the
+    /// worlds of a process (its worker pool at least: worlds stepped side by side, as tests run
+    /// them, ended apart in its deterministic mode), so two worlds never step at once; the game has one.
     /// </summary>
     void Step(float step, bool threads)
     {
-        if (threads && Monitor.TryEnter(solverThreads))
-        {
-            try
-            {
-                jitter.Step(step, multiThread: true);
-            }
-            finally
-            {
-                Monitor.Exit(solverThreads);
-            }
-            return;
-        }
-        jitter.Step(step, multiThread: false);
+        lock (solverInUse) jitter.Step(step, threads);
     }
 
     /// <summary>A scene going away takes all its bodies with it at once, without exit reports.</summary>

@@ -38,12 +38,14 @@ public sealed class DrawList
 
     /// <summary>
     /// Gathers what the camera sees of the scene, for a screen of the given aspect, each mesh at the
-    /// detail its size on screen calls for, and nothing the scene's fog hides (see <see cref="FogHidesBeyond"/>).
+    /// detail its size on screen calls for (times <paramref name="detail"/>: below 1 picks coarser
+    /// meshes sooner), nothing beyond <paramref name="drawDistance"/> (0: no limit but the camera's)
+    /// and nothing the scene's fog hides (see <see cref="FogHidesBeyond"/>).
     /// </summary>
-    public void Build(Scene scene, Camera camera, float aspect)
+    public void Build(Scene scene, Camera camera, float aspect, float drawDistance = 0f, float detail = 1f)
     {
         var frustum = camera.GetFrustum(aspect);
-        Build(scene, in frustum, camera.Transform.Position, camera.Transform.Forward, LodScaleOf(camera), FogHidesBeyond(RenderSettings.Of(scene)));
+        Build(scene, in frustum, camera.Transform.Position, camera.Transform.Forward, LodScaleOf(camera) * detail, FogHidesBeyond(RenderSettings.Of(scene)), drawDistance);
     }
 
     /// <summary>
@@ -51,9 +53,10 @@ public sealed class DrawList
     /// its forward axis. With a <paramref name="lodScale"/> above 0 (see <see cref="LodScaleOf"/>)
     /// meshes are swapped for their <see cref="Mesh.Lod"/> where they look small from the eye. With a
     /// <paramref name="fogDistance"/> above 0, what lies wholly beyond it and below the eye is left out:
-    /// the fog has made it the fog's colour, as the ground and sky behind it are.
+    /// the fog has made it the fog's colour, as the ground and sky behind it are; with a
+    /// <paramref name="drawDistance"/> above 0, whatever lies wholly beyond it.
     /// </summary>
-    public void Build(Scene scene, in Frustum frustum, Vector3 eye, Vector3 forward, float lodScale = 0f, float fogDistance = 0f)
+    public void Build(Scene scene, in Frustum frustum, Vector3 eye, Vector3 forward, float lodScale = 0f, float fogDistance = 0f, float drawDistance = 0f)
     {
         BeginFrame();
         var renderers = RenderRegistry.Of(scene).Renderers;
@@ -62,7 +65,7 @@ public sealed class DrawList
             var r = renderers[i];
             if (!IsDrawable(r, out var mesh, out var material)) continue;
             var bounds = r.Bounds;
-            if (!frustum.Intersects(in bounds) || HiddenByFog(in bounds, eye, fogDistance))
+            if (!frustum.Intersects(in bounds) || HiddenByFog(in bounds, eye, fogDistance) || Beyond(in bounds, eye, drawDistance))
             {
                 CulledCount++;
                 continue;
@@ -99,11 +102,15 @@ public sealed class DrawList
     /// the fog-coloured ground and horizon behind it, so leaving it out changes no pixel by more
     /// than a step. (Above the eye it may stand against a bluer sky, so it stays.)
     /// </summary>
-    static bool HiddenByFog(in Bounds bounds, Vector3 eye, float fogDistance)
+    static bool HiddenByFog(in Bounds bounds, Vector3 eye, float fogDistance) =>
+        fogDistance > 0f && bounds.Max.Y < eye.Y && Beyond(in bounds, eye, fogDistance);
+
+    /// <summary>Whether the whole box lies farther than the distance from the eye (never, for a distance of 0).</summary>
+    static bool Beyond(in Bounds bounds, Vector3 eye, float distance)
     {
-        if (fogDistance <= 0f || bounds.Max.Y >= eye.Y) return false;
+        if (distance <= 0f) return false;
         var nearest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
-        return Vector3.DistanceSquared(nearest, eye) > fogDistance * fogDistance;
+        return Vector3.DistanceSquared(nearest, eye) > distance * distance;
     }
 
     /// <summary>

@@ -101,6 +101,27 @@ public static class Pavement
     }
 
     /// <summary>A small lamp on a short stalk: a glowing box.</summary>
+    /// <summary>
+    /// The approach lights before a runway's end, seen from far out on the approach: a line of
+    /// lamp bars running back along the approach from its foot, with crossbars at 150 and 300 m.
+    /// The foot is where the lights meet the runway; heading is the landing direction.
+    /// </summary>
+    public static GameObject ApproachLights(Transform? parent, Vector3 foot, float heading, float length = 600f)
+    {
+        var root = ArtObjects.Root("ApproachLights", parent, foot, heading);
+        ArtObjects.Draw(root, ArtCache.Mesh("approach-lights:" + length, b => ApproachLamps(b, length)), ArtMaterials.Lamp);
+        return root;
+    }
+
+    static void ApproachLamps(MeshBuilder b, float length)
+    {
+        var lamp = new Vector3(1.1f, 0.5f, 1.1f);
+        for (float z = 30f; z <= length + 0.1f; z += 30f)
+            for (int i = -2; i <= 2; i++) Shapes.Box(b, new Vector3(i * 1.6f, 0.8f, -z), lamp, Palette.LampWhite);
+        foreach (float z in new[] { 150f, 300f })
+            for (float x = -16f; x <= 16.1f; x += 2f) Shapes.Box(b, new Vector3(x, 0.8f, -z), lamp, Palette.LampWhite);
+    }
+
     internal static void Lamp(MeshBuilder b, Vector3 at, Color color) =>
         Shapes.Box(b, at, new Vector3(0.35f, 0.35f, 0.35f), color, RotationMath.Euler(0f, 45f, 0f));
 

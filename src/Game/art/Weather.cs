@@ -10,7 +10,7 @@ public static class Weather
 {
     /// <summary>
     /// Falling rain round a point: three see-through rings of streaks, drawn from both sides, that
-    /// a <see cref="RainFall"/> keeps sliding down. Keep it round the camera (parent it to the
+    /// a <see cref="RainFall"/> keeps sliding down, and drops splashing on the ground (<see cref="RainSplashes"/>). Keep it round the camera (parent it to the
     /// camera's rig or move it with the player); hide it to stop the rain.
     /// </summary>
     public static GameObject Rain(Transform? parent, Vector3 position)
@@ -23,11 +23,19 @@ public static class Weather
         }), RainMaterial);
         streaks.Transform.LocalPosition = new Vector3(0f, -RainFall.Height * 0.5f, 0f);
         root.AddComponent<RainFall>();
+        RainSplashes.AddTo(root.Transform);
         return root;
     }
 
-    static Material RainMaterial => ArtCache.Get("material:rain", () =>
-        new Material("Rain", new Color(0.82f, 0.86f, 0.92f, 0.42f), RainTexture(), RenderMode.Transparent) { DoubleSided = true });
+    static Material RainMaterial => RainMaterialFor(1f);
+
+    /// <summary>The streaks' material for a share of the drops drawn (0 to 1, in tenths): fewer drops are fainter streaks.</summary>
+    public static Material RainMaterialFor(float density)
+    {
+        int tenths = (int)MathF.Round(Math.Clamp(density, 0f, 1f) * 10f);
+        return ArtCache.Get("material:rain:" + tenths, () =>
+            new Material("Rain", new Color(0.82f, 0.86f, 0.92f, 0.42f * tenths / 10f), RainTexture(), RenderMode.Transparent) { DoubleSided = true });
+    }
 
     /// <summary>Fine pale streaks over clear, a texel wide; one repeat is <see cref="RainFall.Tile"/> metres tall.</summary>
     static Texture2D RainTexture() => ArtCache.Get("texture:rain", () =>

@@ -6,7 +6,8 @@ using Game.Kits.Vehicles;
 namespace Game.Autoplay;
 
 /// <summary>
-/// Key F8 in a level: the level plays itself, for trying a level out and for scripts. While on,
+/// The level plays itself, for scripts and for trying a level out: a script switches it with key F8
+/// (<c>key tap F8</c>, which the input layer's scripted keys deliver), code with <see cref="On"/>. While on,
 /// the level's flying plane is its <see cref="ScriptedPilot"/>'s while the plane is out, and
 /// whichever vehicle is being driven follows the ground part of the route with a
 /// <see cref="GroundDriver"/>; both work only the input layer's axes. The panels (start, hand-over,

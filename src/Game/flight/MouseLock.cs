@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Input;
 
 namespace BrennicKit;
@@ -9,17 +10,22 @@ namespace BrennicKit;
 ///
 /// On the desktop the mouse also works the on-screen flight controls, which a locked pointer
 /// cannot reach, so the lock takes hold only while the player has chosen mouse flight
-/// (<see cref="MouseFlight"/>, key M in flight).
+/// (<see cref="MouseFlight"/>, the flight display's MOUSE FLIGHT button). A frozen game (paused,
+/// ended) ends mouse flight, so its panels can be pressed.
 /// </summary>
 public static class MouseLock
 {
     /// <summary>The player's choice: the mouse flies the plane (pointer locked in flight) rather than pressing the on-screen controls.</summary>
     public static bool MouseFlight;
 
-    /// <summary>Switches the lock; on only locks while <see cref="MouseFlight"/> is chosen.</summary>
+    /// <summary>Switches the lock; on only locks while <see cref="MouseFlight"/> is chosen and the game runs.</summary>
     public static bool MouseLocked
     {
         get => InputLayer.PointerLock.Locked;
-        set => InputLayer.PointerLock.Set(value && MouseFlight);
+        set
+        {
+            if (Time.TimeScale == 0f) MouseFlight = false;
+            InputLayer.PointerLock.Set(value && MouseFlight);
+        }
     }
 }

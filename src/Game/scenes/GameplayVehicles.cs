@@ -1,3 +1,4 @@
+using BrennicKit;
 using Engine.Core;
 using Engine.Physics;
 using Game.Art;
@@ -64,6 +65,7 @@ public static class GameplayVehicles
         var models = PlaneCatalog.All;
         var planes = new GameObject?[models.Count];
         var route = LevelRoutes.Flight(row);
+        var cue = LevelBuilder.LandingCueOf(row);
         for (int i = 0; i < models.Count; i++)
         {
             var plane = PlaneBuilder.Build(models[i], parent);
@@ -71,6 +73,7 @@ public static class GameplayVehicles
             var pilot = plane.AddComponent<ScriptedPilot>();
             pilot.Route = route;
             pilot.Enabled = false;
+            plane.AddComponent<FlightHud>().Cue = cue;
             plane.SetActive(false);
             planes[i] = plane;
         }

@@ -71,6 +71,8 @@ public static class LevelBuilder
         foreach (var walk in row.Staff) CourseDressing.Staff(road.Transform, walk);
         if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, GroundRoute(row));
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
+        if (LandingCueOf(row) is { } cue)
+            Art.Pavement.ApproachLights(group.Transform, cue.Touchdown with { Y = 0f } - cue.Direction * ApproachLightsBefore, VectorMath.HeadingOf(cue.Direction));
         Services(row, context, road, gates, goal);
         if (row.Sky != LevelSky.Day)
         {
@@ -111,6 +113,15 @@ public static class LevelBuilder
         }
         return route[from..];
     }
+
+    /// <summary>How far before a flown level's touchdown point its approach lights end (about the runway's end).</summary>
+    const float ApproachLightsBefore = 15f;
+
+    /// <summary>The runway a flown level lands on, from its approach; null for a level on the ground.</summary>
+    public static BrennicKit.LandingCue? LandingCueOf(LevelRow row) => BrennicKit.LandingCue.Of(Autoplay.LevelRoutes.Flight(row), RunwayAt);
+
+    /// <summary>The runway, as the briefs name it, that a point across the airport lies on or nearest to.</summary>
+    static string RunwayAt(float x) => MathF.Abs(x - AirportMap.RunwayAX) <= MathF.Abs(x - AirportMap.RunwayBX) ? "A" : "B";
 
     /// <summary>The goal zone of the mode: the Stunt goal lot, or a four-wheel parking zone with the HUD's meter.</summary>
     static GameObject Goal(LevelRow row, Context context, Transform road)

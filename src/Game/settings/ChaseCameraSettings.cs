@@ -1,14 +1,15 @@
+using BrennicKit;
 using Engine.Core;
 using Engine.Rendering;
-using BrennicKit;
 using Game.Kits.Vehicles;
 
 namespace Game.Settings;
 
 /// <summary>
 /// Sits on the level's chase cameras (the vehicle camera and the flight camera) and keeps them as
-/// the player set them: the field of view, and the chase distance scaled by the camera distance
-/// setting from the distance the scene gave the camera. Follows changes made while it is shown.
+/// the player set them: the field of view, the draw distance as the far plane, and the chase
+/// distance scaled by the camera distance setting from the distance the scene gave the camera.
+/// Follows changes made while it is shown.
 /// </summary>
 public sealed class ChaseCameraSettings : Component
 {
@@ -33,6 +34,7 @@ public sealed class ChaseCameraSettings : Component
         }
         Settings.FieldOfView.Changed += Apply;
         Settings.CameraDistance.Changed += Apply;
+        Settings.DrawDistance.Changed += Apply;
         Apply();
     }
 
@@ -40,12 +42,17 @@ public sealed class ChaseCameraSettings : Component
     {
         Settings.FieldOfView.Changed -= Apply;
         Settings.CameraDistance.Changed -= Apply;
+        Settings.DrawDistance.Changed -= Apply;
     }
 
     void Apply()
     {
         float distance = Settings.CameraDistance.Fraction;
-        if (view is not null) view.FieldOfView = Settings.FieldOfView.Value;
+        if (view is not null)
+        {
+            view.FieldOfView = Settings.FieldOfView.Value;
+            view.Far = Settings.DrawDistance.Value;
+        }
         if (vehicle is not null)
         {
             vehicle.DistanceFactor = vehicleFactor * distance;

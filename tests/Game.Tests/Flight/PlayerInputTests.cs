@@ -142,6 +142,26 @@ public class PlayerInputTests
     }
 
     [Fact]
+    public void The_pointer_is_held_only_in_mouse_flight_and_a_frozen_game_gives_it_back()
+    {
+        var (range, _, _, _) = Open();
+        MouseLock.MouseFlight = false;
+        range.Steps(1);
+        Assert.False(InputLayer.PointerLock.Locked);
+        Assert.True(InputLayer.PointerLock.Visible);
+
+        MouseLock.MouseFlight = true;
+        range.Steps(1);
+        Assert.True(InputLayer.PointerLock.Locked);
+        Assert.False(InputLayer.PointerLock.Visible);
+
+        Engine.Core.Time.TimeScale = 0f;
+        range.Steps(1);
+        Assert.False(InputLayer.PointerLock.Locked);
+        Assert.False(MouseLock.MouseFlight);
+    }
+
+    [Fact]
     public void BasicController_moves_a_unit_a_frame_even_while_paused_and_opposite_keys_cancel()
     {
         var range = new FlightRange();

@@ -173,7 +173,7 @@ public class SettingsInLevelTests
     }
 
     [Fact]
-    public void Field_of_view_camera_distance_and_units_reach_the_level_at_once()
+    public void Field_of_view_draw_distance_camera_distance_and_units_reach_the_level_at_once()
     {
         StuntLevel();
         var camera = game.Find("VehicleCamera");
@@ -181,9 +181,11 @@ public class SettingsInLevelTests
         Settings.FieldOfView.Set(80);
         Settings.CameraDistance.Set(150);
         Settings.Units.Set("knots");
+        Settings.Quality.Set(0);
         game.RunFrames(2);
 
         Assert.Equal(80f, camera.GetComponent<Engine.Rendering.Camera>()!.FieldOfView);
+        Assert.Equal(1000f, camera.GetComponent<Engine.Rendering.Camera>()!.Far);          // the low preset's draw distance
         Assert.Equal(factor * 1.5f, camera.GetComponent<Game.Kits.Vehicles.VehicleCamera>()!.DistanceFactor, 4);
         Assert.Equal("knots", game.Text("SpeedUnit"));
     }

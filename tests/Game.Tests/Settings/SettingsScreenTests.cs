@@ -162,6 +162,41 @@ public class SettingsInPauseTests
     }
 }
 
+/// <summary>The pause panel of a level driven by the menu keys.</summary>
+public class PausePanelKeysTests
+{
+    [Fact]
+    public void The_keys_reach_every_pause_button_in_order_and_press_resume()
+    {
+        var game = new GameHarness();
+        Preferences.SetString("Mode", "Stunt");
+        Preferences.SetString("Level", "1");
+        game.Load(Game.Defs.SceneNames.Stunt);
+        var keys = InputState.For(game.World).Scripted;
+        void Tap(Key key)
+        {
+            keys.TapKey(key);
+            game.RunFrames(2);
+        }
+        Tap(Key.Escape);
+        var navigation = game.World.GetSystem<EventSystem>()!.Navigation;
+        Tap(Key.Right);
+        var seen = new List<string>();
+        for (int i = 0; i < navigation.Reachable.Count; i++)
+        {
+            seen.Add(navigation.Focused!.Name);
+            Tap(Key.Right);
+        }
+        var expected = game.Find("PausePanel").GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled && s.IsInteractable()).Select(s => s.Name);
+        Assert.Equal(expected, seen);
+
+        while (navigation.Focused!.Name != "Resume") Tap(Key.Right);
+        Tap(Key.Enter);
+        Assert.False(game.IsActive("PausePanel"));
+        Assert.Equal(1f, Engine.Core.Time.TimeScale);
+    }
+}
+
 /// <summary>The SETTINGS screen from the combat display's pause screen, in a level with an air battle.</summary>
 public class SettingsInCombatPauseTests
 {

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Ui;
+
+namespace BrennicKit;
+
+/// <summary>
+/// The flying plane's instruments, drawn over the view while the level runs: speed, height above
+/// the runway, climb rate, heading and throttle along the top, and, on the approach to the
+/// level's runway, a landing cue: the runway's name and the distance to touchdown, with a needle
+/// for the centre line and one for the glide path (the needles show where the line and the path
+/// are, so steer toward them). A MOUSE FLIGHT button hands the mouse to the flying (see
+/// <see cref="MouseLock"/>). Everything it draws is laid out once per screen size and its texts
+/// are kept, so a frame of it allocates nothing.
+/// </summary>
+public sealed class FlightHud : Component
+{
+    /// <summary>The runway this level lands on; no cue is drawn without one.</summary>
+    public LandingCue? Cue;
+
+    /// <summary>The cue shows from this far out (metres to touchdown) until just past touchdown.</summary>
+    public float CueRange = 5000f;
+
+    // Full deflection of the needles, in metres off the line and off the path.
+    const float CentreScale = 60f, GlideScale = 30f;
+
+    static readonly Color Panel = new(0.05f, 0.09f, 0.14f, 0.62f);
+    static readonly Color Needle = new(1f, 0.82f, 0.2f);
+    static readonly Color Mark = new(1f, 1f, 1f, 0.55f);
+
+    // The instruments' texts, shared by every plane's display (they never change once made).
+    static readonly NumberLabels speedText = new("SPD ", " m/s", 0, 400);
+    static readonly NumberLabels heightText = new("ALT ", " m", 0, 5000, 5);
+    static readonly NumberLabels climbText = new("V/S ", " m/s", -99, 99);
+    static readonly NumberLabels headingText = new("HDG ", "°", 0, 359);
+    static readonly NumberLabels throttleText = new("THR ", "%", 0, 100, 5);
+    static readonly NumberLabels distanceText = new("", " m", -500, 9990, 10);
+    string runwayText = "";
+
+    FlightSystem? flight;
+    Rigidbody? body;
+    PlayerController? player;
+    const string MouseFlightLabel = "MOUSE FLIGHT";
+    readonly GuiStyle button = GuiSkin.CreateDefault().Button.Clone();
+    readonly GuiStyle label = new() { Alignment = TextAnchor.MiddleCenter, Bold = true };
+    readonly GuiStyle small = new() { Alignment = TextAnchor.MiddleCenter };
+    readonly GuiStyle panel = new() { Background = Panel };
+    readonly GuiStyle needle = new() { Background = Needle };
+    readonly GuiStyle mark = new() { Background = Mark };
+    int laidOutFor = -1;
+    float scale = 1f;
+
+    protected override void Start()
+    {
+        flight = GetComponent<FlightSystem>();
+        body = GetComponent<Rigidbody>();
+        player = GetComponent<PlayerController>();
+        if (Cue is not null) runwayText = "RUNWAY " + Cue.Runway;
+    }
+
+    protected override void OnGui()
+    {
+        if (flight == null || Time.TimeScale == 0f || player is { Active: false }) return;
+        LayOut();
+        var t = Transform;
+        Vector3 position = t.Position;
+        float s = scale, width = Screen.Width;
+
+        // The strip of instruments along the top.
+        float stripWidth = 760f * s, cell = stripWidth / 5f, top = 10f * s, height = 46f * s;
+        float left = (width - stripWidth) * 0.5f;
+        Gui.Box(new Rect(left, top, stripWidth, height), "", panel);
+        float climb = body != null ? body.Velocity.Y : 0f;
+        Gui.Label(new Rect(left, top, cell, height), speedText.For(flight.VelocitySpeed), label);
+        Gui.Label(new Rect(left + cell, top, cell, height), heightText.For(position.Y), label);
+        Gui.Label(new Rect(left + cell * 2f, top, cell, height), climbText.For(climb), label);
+        Gui.Label(new Rect(left + cell * 3f, top, cell, height), headingText.For(Heading(t.Forward)), label);
+        Gui.Label(new Rect(left + cell * 4f, top, cell, height), throttleText.For(flight.Throttle * 100f), label);
+
+        if (Cue is not null && !flight.IsLanding) DrawCue(Cue, position, t.Forward);
+        if (!MouseLock.MouseFlight && Gui.Button(new Rect((width - 200f * s) * 0.5f, top + height + 6f * s, 200f * s, 30f * s), MouseFlightLabel, button))
+            MouseLock.MouseFlight = true;
+    }
+
+    void DrawCue(LandingCue cue, Vector3 position, Vector3 forward)
+    {
+        float distance = cue.DistanceTo(position);
+        if (distance > CueRange || distance < -200f) return;
+        if (Vector3.Dot(Vector3.Normalize(forward with { Y = 0f }), cue.Direction) < 0.35f) return;
+
+        float s = scale, size = 180f * s;
+        float x = Screen.Width - size - 24f * s, y = Screen.Height * 0.22f;
+        Gui.Box(new Rect(x, y, size, size + 64f * s), "", panel);
+        Gui.Label(new Rect(x, y + 4f * s, size, 26f * s), runwayText, label);
+        Gui.Label(new Rect(x, y + 28f * s, size, 24f * s), distanceText.For(distance), small);
+
+        // The dial: the centre marks where the plane is; the needles, where the line and the path are.
+        float dial = size - 24f * s, cx = x + size * 0.5f, cy = y + 60f * s + dial * 0.5f, half = dial * 0.5f;
+        Gui.Box(new Rect(cx - half, cy - 1f * s, dial, 2f * s), "", mark);
+        Gui.Box(new Rect(cx - 1f * s, cy - half, 2f * s, dial), "", mark);
+        float across = -Math.Clamp(cue.OffCentre(position) / CentreScale, -1f, 1f) * half;
+        float below = Math.Clamp(cue.AboveGlidePath(position) / GlideScale, -1f, 1f) * half;
+        Gui.Box(new Rect(cx + across - 2.5f * s, cy - half, 5f * s, dial), "", needle);
+        Gui.Box(new Rect(cx - half, cy + below - 2.5f * s, dial, 5f * s), "", needle);
+    }
+
+    // Fonts and sizes follow the window's height (the layout is made for 720 pixels).
+    void LayOut()
+    {
+        int h = Screen.Height;
+        if (h == laidOutFor) return;
+        laidOutFor = h;
+        scale = MathF.Max(0.5f, h / 720f);
+        label.FontSize = (int)MathF.Round(20f * scale);
+        small.FontSize = (int)MathF.Round(16f * scale);
+        button.FontSize = (int)MathF.Round(14f * scale);
+    }
+
+    static int Heading(Vector3 forward)
+    {
+        int heading = (int)MathF.Round(VectorMath.HeadingOf(forward));
+        return heading < 0 ? heading + 360 : heading % 360;
+    }
+}
