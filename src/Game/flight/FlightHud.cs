@@ -70,7 +70,8 @@ public sealed class FlightHud : Component
         float s = scale, width = Screen.Width;
 
         // The strip of instruments along the top.
-        float stripWidth = 760f * s, cell = stripWidth / 5f, top = 10f * s, height = 46f * s;
+        // Below the level's top row of buttons, the clock and the title.
+        float stripWidth = 760f * s, cell = stripWidth / 5f, top = 120f * s, height = 42f * s;
         float left = (width - stripWidth) * 0.5f;
         Gui.Box(new Rect(left, top, stripWidth, height), "", panel);
         float climb = body != null ? body.Velocity.Y : 0f;
@@ -91,8 +92,9 @@ public sealed class FlightHud : Component
         if (distance > CueRange || distance < -200f) return;
         if (Vector3.Dot(Vector3.Normalize(forward with { Y = 0f }), cue.Direction) < 0.35f) return;
 
-        float s = scale, size = 180f * s;
-        float x = Screen.Width - size - 24f * s, y = Screen.Height * 0.22f;
+        // On the left, between the level's title and the throttle buttons.
+        float s = scale, size = 170f * s;
+        float x = 24f * s, y = 175f * s;
         Gui.Box(new Rect(x, y, size, size + 64f * s), "", panel);
         Gui.Label(new Rect(x, y + 4f * s, size, 26f * s), runwayText, label);
         Gui.Label(new Rect(x, y + 28f * s, size, 24f * s), distanceText.For(distance), small);
