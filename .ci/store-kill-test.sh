@@ -23,7 +23,7 @@ failures=0 longest=0 total_written=0
 for ((round = 1; round <= kills; round++)); do
   store="$work/round$round/prefs.json"
   mkdir -p "$(dirname "$store")"
-  "${app[@]}" --prefs "$store" --script "$work/writer.txt" >"$work/out.txt" 2>/dev/null &
+  "${app[@]}" --prefs "$store" --script "$work/writer.txt" >"$work/out.txt" 2>"$work/err.txt" &
   pid=$!
   # Wait for the first completed write, then kill somewhere in the next 0-250 ms of writing.
   while ! grep -q "prefint Count" "$work/out.txt" 2>/dev/null; do
@@ -35,18 +35,21 @@ for ((round = 1; round <= kills; round++)); do
   wait "$pid" 2>/dev/null || true
 
   printed=$(grep -c "^prefint Count = " "$work/out.txt" || true)
-  last=$(grep "^prefint Count = " "$work/out.txt" | tail -n 1 | sed 's/.* = //')
+  last=$( (grep "^prefint Count = " "$work/out.txt" || true) | tail -n 1 | sed 's/.* = //')
   last=${last:-0}
   temps_before=$(find "$(dirname "$store")" -name '*.tmp' | wc -l)
 
-  "${app[@]}" --prefs "$store" --script "$work/check.txt" >"$work/check-out.txt" 2>"$work/check-err.txt"
+  "${app[@]}" --prefs "$store" --script "$work/check.txt" >"$work/check-out.txt" 2>"$work/check-err.txt" || true
   count=$(sed -n 's/^prefint Count = //p' "$work/check-out.txt")
+  count=${count:--1}
   note=$(sed -n 's/^pref Note = //p' "$work/check-out.txt")
   temps_after=$(find "$(dirname "$store")" -name '*.tmp' | wc -l)
   damaged=$(find "$(dirname "$store")" -name '*.damaged-*' | wc -l)
 
   problem=""
-  if [ "$count" -lt "$last" ]; then problem="lost a completed write: Count $count after $last was printed"; fi
+  if [ "$printed" -eq 0 ]; then problem="the writer stopped before its first write: $(head -c 300 "$work/err.txt")"; fi
+  if [ "$count" -lt 0 ]; then problem="the reopened store printed no Count: $(head -c 300 "$work/check-err.txt")"; fi
+  if [ "$count" -ge 0 ] && [ "$count" -lt "$last" ]; then problem="lost a completed write: Count $count after $last was printed"; fi
   if [ "$count" -gt $((last + 1)) ]; then problem="Count $count is ahead of the last printed $last by more than one write"; fi
   if [ "$count" -gt 0 ] && [ "$note" != "\"note $count\"" ] && [ "$note" != "\"note $((count - 1))\"" ]; then problem="Note $note does not match Count $count"; fi
   if [ "$damaged" -ne 0 ]; then problem="the reopened store found its file damaged"; fi
@@ -57,7 +60,7 @@ for ((round = 1; round <= kills; round++)); do
     echo "round $round: $problem"
   fi
   total_written=$((total_written + printed))
-  [ "$last" -gt "$longest" ] && longest=$last
+  if [ "$last" -gt "$longest" ]; then longest=$last; fi
   left_behind=$(( ${left_behind:-0} + (temps_before > 0 ? 1 : 0) ))
   rm -rf "$(dirname "$store")"
 done

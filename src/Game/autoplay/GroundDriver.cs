@@ -25,8 +25,8 @@ public sealed class GroundDriver(IReadOnlyList<Vector3> route)
         var forward = Flat(car.Transform.Forward);
         float speed = MathF.Max(0f, car.ForwardSpeed);
 
-        // Move on to the next leg once the car is past the end of this one.
-        while (segment < route.Count - 1 && Vector3.Dot(position - Flat(route[segment]), Flat(route[segment]) - Flat(route[segment - 1])) > 0f) segment++;
+        // Move on to the next leg once the car is past the end of this one (a leg of no length, where two corners' curves meet, is passed at once).
+        while (segment < route.Count - 1 && (Leg(segment) == Vector3.Zero || Vector3.Dot(position - Flat(route[segment]), Leg(segment)) > 0f)) segment++;
 
         var target = PointAhead(position, Math.Clamp(speed * 1.1f, 7f, 18f));
         float steer = SignedAngle(forward, target - position);
@@ -46,9 +46,8 @@ public sealed class GroundDriver(IReadOnlyList<Vector3> route)
     Vector3 PointAhead(Vector3 position, float distance)
     {
         var from = Flat(route[segment - 1]);
-        var to = Flat(route[segment]);
-        var leg = to - from;
-        float t = Math.Clamp(Vector3.Dot(position - from, leg) / leg.LengthSquared(), 0f, 1f);
+        var leg = Leg(segment);
+        float t = leg == Vector3.Zero ? 1f : Math.Clamp(Vector3.Dot(position - from, leg) / leg.LengthSquared(), 0f, 1f);
         var point = from + leg * t;
         for (int i = segment; ; i++)
         {
@@ -59,6 +58,9 @@ public sealed class GroundDriver(IReadOnlyList<Vector3> route)
             point = next;
         }
     }
+
+    /// <summary>Leg i of the route on the ground plan: from point i − 1 to point i.</summary>
+    Vector3 Leg(int i) => Flat(route[i]) - Flat(route[i - 1]);
 
     static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 

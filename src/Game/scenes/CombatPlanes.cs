@@ -32,7 +32,10 @@ public static class CombatPlanes
     /// fuselage and one round the wings, the model's speeds, rates and hit points, and the weapons
     /// (the gun and the missiles when none are given).
     /// </summary>
-    public static FlightSystem MakeFlying(GameObject plane, PlaneModel model, params WeaponKind[] weapons)
+    public static FlightSystem MakeFlying(GameObject plane, PlaneModel model, params WeaponKind[] weapons) => MakeFlying<FlightSystem>(plane, model, weapons);
+
+    /// <summary>As <see cref="MakeFlying(GameObject, PlaneModel, WeaponKind[])"/>, with a flight model of a type derived from it (the flight benchmark times its step).</summary>
+    public static T MakeFlying<T>(GameObject plane, PlaneModel model, params WeaponKind[] weapons) where T : FlightSystem, new()
     {
         var body = plane.AddComponent<Rigidbody>();
         body.Mass = model.Ground.Mass;
@@ -43,7 +46,7 @@ public static class CombatPlanes
         Box(plane.Transform, "FuselageCollider", hints.BodyCentre, hints.BodySize);
         Box(plane.Transform, "WingCollider", hints.WingCentre, hints.WingSize);
 
-        var flight = plane.AddComponent<FlightSystem>();
+        var flight = plane.AddComponent<T>();
         var tuning = model.Flight;
         flight.Speed = tuning.Speed;
         flight.SpeedMax = tuning.SpeedMax;

@@ -16,16 +16,20 @@ namespace Game.Tests.Gameplay;
 /// </summary>
 public class StuntPieceTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    /// <summary>A piece by name: what it builds on the ground and the line driven through it.</summary>
-    static (Action<Transform> Build, Vector3[] Route) Piece(string name) => name switch
+    /// <summary>A piece by name: what it builds on the ground, the line driven through it, and which way it leans the plane (+1 down to the right, -1 to the left, 0 neither).</summary>
+    static (Action<Transform> Build, Vector3[] Route, int Lean) Piece(string name) => name switch
     {
-        "jump over carts" => (t => LevelDressing.Jump(t, new LevelJump(0f, 70f, 0f)), Path(P(0f, 0f), P(0f, 220f))),
-        "narrow jump" => (t => LevelDressing.Jump(t, new LevelJump(0f, 70f, 0f, width: 8f)), Path(P(0f, 0f), P(0f, 220f))),
-        "whoops" => (t => { foreach (var whoop in Whoops(P(0f, 60f), 0f, 6)) LevelDressing.Ramp(t, whoop); }, Path(P(0f, 0f), P(0f, 200f))),
-        "banked turn right" => (t => LevelDressing.Bank(t, new LevelBank(50f, 60f, 50f, 270f, 180f)), Path([P(0f, 0f), .. Bend(new LevelBank(50f, 60f, 50f, 270f, 180f)), P(100f, 0f)])),
-        "banked turn left" => (t => LevelDressing.Bank(t, new LevelBank(-50f, 60f, 50f, 90f, -180f)), Path([P(0f, 0f), .. Bend(new LevelBank(-50f, 60f, 50f, 90f, -180f)), P(-100f, 0f)])),
+        "jump over carts" => (t => LevelDressing.Jump(t, new LevelJump(0f, 70f, 0f)), Path(P(0f, 0f), P(0f, 220f)), 0),
+        "narrow jump" => (t => LevelDressing.Jump(t, new LevelJump(0f, 70f, 0f, width: 8f)), Path(P(0f, 0f), P(0f, 220f)), 0),
+        "whoops" => (t => { foreach (var whoop in Whoops(P(0f, 60f), 0f, 6)) LevelDressing.Ramp(t, whoop); }, Path(P(0f, 0f), P(0f, 200f)), 0),
+        "banked turn right" => Turn(new LevelBank(50f, 60f, 50f, 270f, 180f), P(100f, 0f), 1),
+        "banked turn left" => Turn(new LevelBank(-50f, 60f, 50f, 90f, -180f), P(-100f, 0f), -1),
         _ => throw new ArgumentException(name),
     };
+
+    /// <summary>A hairpin from the start line round a banked turn and back out to a point.</summary>
+    static (Action<Transform>, Vector3[], int) Turn(LevelBank bank, Vector3 exit, int lean) =>
+        (t => LevelDressing.Bank(t, bank), Path([P(0f, 0f), .. Bend(bank), exit]), lean);
 
     public static TheoryData<string, int> PiecesAndPlanes()
     {
@@ -39,27 +43,33 @@ public class StuntPieceTests(Xunit.Abstractions.ITestOutputHelper output)
     [MemberData(nameof(PiecesAndPlanes))]
     public void Every_plane_drives_through_a_stunt_piece_on_its_wheels_without_touching_an_obstacle(string name, int vehicle)
     {
-        var (build, route) = Piece(name);
+        var (build, route, lean) = Piece(name);
         var range = new DrivingRange(PlaneCatalog.Get(vehicle)).With(build).Open();
         // A jump stands its carts in the gap: it has something to clear.
         Assert.Equal(name.Contains("jump"), range.Game.AllObjects().Any(o => o.Name == "Cart"));
         range.Vehicle.GameObject.AddComponent<LevelFail>();
         range.Run(0.1);
 
-        float lowestUp = 1f, airborne = 0f, air = 0f;
+        float lowestUp = 1f, airborne = 0f, air = 0f, rightDown = 0f, leftDown = 0f;
         var end = route[^1];
         bool through = new RouteDriver(range.Game, route).DriveUntil(
             () => Vector3.Distance(range.Position with { Y = 0f }, end) < 12f || LevelFail.fail, 60,
             car =>
             {
                 lowestUp = MathF.Min(lowestUp, car.Transform.Up.Y);
+                rightDown = MathF.Max(rightDown, -car.Transform.Right.Y);
+                leftDown = MathF.Max(leftDown, car.Transform.Right.Y);
                 air = car.GroundedWheels == 0 ? air + 0.05f : 0f;
                 airborne = MathF.Max(airborne, air);
             });
 
-        output.WriteLine($"{name}, {PlaneCatalog.Get(vehicle).Name}: through {through}, failed {LevelFail.fail}, lowest up {lowestUp:0.00}, longest flight {airborne:0.00} s, at {range.Position}");
+        output.WriteLine($"{name}, {PlaneCatalog.Get(vehicle).Name}: through {through}, failed {LevelFail.fail}, lowest up {lowestUp:0.00}, lean {rightDown:0.00} right {leftDown:0.00} left, longest flight {airborne:0.00} s, at {range.Position}");
         Assert.False(LevelFail.fail, $"{name}: the {PlaneCatalog.Get(vehicle).Name} touched an obstacle");
         Assert.True(through, $"{name}: the {PlaneCatalog.Get(vehicle).Name} stopped at {range.Position}");
         Assert.True(lowestUp > 0.7f, $"{name}: the {PlaneCatalog.Get(vehicle).Name} leaned to {lowestUp:0.00}");
+        // A banked turn leans the plane into the turn, by most of the bank's 14 degrees.
+        const float banked = 0.18f;
+        if (lean > 0) Assert.True(rightDown > banked && leftDown < banked, $"{name}: the {PlaneCatalog.Get(vehicle).Name} leaned {rightDown:0.00} right, {leftDown:0.00} left");
+        if (lean < 0) Assert.True(leftDown > banked && rightDown < banked, $"{name}: the {PlaneCatalog.Get(vehicle).Name} leaned {leftDown:0.00} left, {rightDown:0.00} right");
     }
 }

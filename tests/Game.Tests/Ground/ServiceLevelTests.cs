@@ -123,4 +123,67 @@ public class ServiceLevelTests
         Assert.True(ball.Position.Y < ballHeight - 1f, $"the ball stayed at {ball.Position}");
         Assert.True(System.Numerics.Vector3.Distance(walker.Position, walkerStart) > 5f);
     }
+
+    /// <summary>The flown Wash levels' ground phase: from the hand-over stand through the level's services to its gate.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(4, 1)]
+    [InlineData(5, 3)]
+    [InlineData(6, 2)]
+    public void A_flown_levels_ground_phase_goes_through_its_services_from_the_hand_over_stand(int number, int vehicle)
+    {
+        UI_Manager.Trialbool = false;
+        AudioListener.Volume = 1f;
+        var game = new GameHarness();
+        var row = GameModes.Wash.Levels[number - 1];
+        Preferences.SetString("Mode", GameModes.Wash.Name);
+        Preferences.SetString("Level", number.ToString());
+        Preferences.SetInt("SelectedVehicle", vehicle);
+        game.Load(SceneNames.Wash);
+        game.Click(nameof(GamePlay.TimeScale));
+        // The hand-over, as the stand does it once the flown plane parks: the flying plane and its phase go, the ground phase comes.
+        var group = game.Find("Level" + number).Transform;
+        GameObject.FindWithTag("Player")!.SetActive(false);
+        group.Find("FlightPhase")!.GameObject.SetActive(false);
+        group.Find("WashPhase")!.GameObject.SetActive(true);
+        GamePlay.controlCheck = false;
+        game.RunFrames(2);
+        var round = group.Find("WashPhase")!.GetComponent<ServiceRound>()!;
+        Assert.Equal("dirty", round.BodyLook);
+
+        var stand = row.HandOver!.Value.Position with { Y = 0f };
+        int from = Array.FindIndex(row.Route, p => System.Numerics.Vector3.Distance(p with { Y = 0f }, stand) < 1f);
+        var shows = new List<string>();
+        double began = game.World.Clock.GameTime;
+        bool finished = new RouteDriver(game, row.Route[from..]).DriveUntil(() =>
+        {
+            Seen.Note(shows, round.Show);
+            return Preferences.GetString("Level" + (number + 1)) != "";
+        }, row.TimeLimit);
+
+        double ground = game.World.Clock.GameTime - began;
+        Assert.True(finished, $"Wash {number}: not finished, the plane stopped at {game.Find("Vehicle" + vehicle).Transform.Position}");
+        Assert.Equal(row.Services.HasFlag(LevelServices.TireShop) ? ["", "CHANGING TYRES", "", "WASHING", ""] : ["", "WASHING", ""], shows);
+        Assert.Equal("clean", round.BodyLook);
+        // The ground phase leaves the flight at least a minute and a half of the level's time.
+        Assert.True(ground < row.TimeLimit - 90, $"Wash {number}: the ground phase took {ground:0} s of {row.TimeLimit} s");
+    }
+
+    [Fact]
+    public void Leaving_a_wash_level_leaves_the_plane_clean_for_the_next_scene()
+    {
+        UI_Manager.Trialbool = false;
+        var game = new GameHarness();
+        Preferences.SetString("Mode", GameModes.Wash.Name);
+        Preferences.SetString("Level", "2");
+        Preferences.SetInt("SelectedVehicle", 3);
+        game.Load(SceneNames.Wash);
+        game.Click(nameof(GamePlay.TimeScale));
+        var model = PlaneCatalog.All[3];
+        Assert.Same(PlaneArt.DirtyTexture(model), PlaneArt.BodyMaterial(model).MainTexture);
+
+        game.Load(SceneNames.MainMenu);
+
+        Assert.Same(PlaneArt.CleanTexture(model), PlaneArt.BodyMaterial(model).MainTexture);
+    }
 }
