@@ -31,7 +31,8 @@ public sealed class FlightHud : Component
     // height (below the level's title and next-step line, above the thrust buttons at 0.56).
     const float ColumnWidth = 176f, ColumnTop = 0.23f;
 
-    static readonly Color Panel = new(0.05f, 0.09f, 0.14f, 0.62f);
+    // A slate backing light enough to stand out of a night sky, dark enough for white text by day.
+    static readonly Color Panel = new(0.2f, 0.27f, 0.36f, 0.78f);
     static readonly Color Needle = new(1f, 0.82f, 0.2f);
     static readonly Color Mark = new(1f, 1f, 1f, 0.55f);
 
