@@ -10,7 +10,8 @@ namespace BrennicKit;
 /// <summary>
 /// The flying plane's instruments, drawn over the view while the level runs: speed, height above
 /// the runway, climb rate, heading and throttle in a column at the left, under the level's
-/// title and clear of its buttons, and, beside it on the approach to the level's runway, a landing cue: the runway's name and the distance to touchdown, with a needle
+/// title and clear of its buttons, and beside it, on the approach to the level's runway, a
+/// landing cue: the runway's name and the distance to touchdown, with a needle
 /// for the centre line and one for the glide path (the needles show where the line and the path
 /// are, so steer toward them). A MOUSE FLIGHT button hands the mouse to the flying (see
 /// <see cref="MouseLock"/>). Everything it draws is laid out once per screen size and its texts
@@ -72,7 +73,7 @@ public sealed class FlightHud : Component
         LayOut();
         var t = Transform;
         Vector3 position = t.Position;
-        float s = scale, width = Screen.Width;
+        float s = scale;
 
         // The column of instruments at the left, between the level's title and its thrust buttons.
         float column = ColumnWidth * s, row = 32f * s, left = 20f * s, top = ColumnTop * Screen.Height;

@@ -42,7 +42,7 @@ public static class PlaneFlying
         Gear(plane, model.Colliders.WheelRadius);
         FlyByPlayer(plane);
         var engine = Engine(plane, model);
-        plane.AddComponent<FlightEngineSound>().Engine = engine;
+        plane.AddComponent<FlightEngine>().Engine = engine;
         return flight;
     }
 

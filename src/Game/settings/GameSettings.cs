@@ -110,7 +110,9 @@ public sealed class GameSettings : IWorldSystem
     public void ResetControls()
     {
         Bindings.ResetToDefaults();
-        foreach (var action in ControlActions.All) store.SetString(BindingPrefix + action.Id, action.Defaults.ToString());
+        // An action never rebound has nothing stored and reads as its defaults already: only the others are written.
+        foreach (var action in ControlActions.All)
+            if (store.GetString(BindingPrefix + action.Id).Length > 0) store.SetString(BindingPrefix + action.Id, action.Defaults.ToString());
         foreach (var setting in Controls) setting.ResetToDefault();
         Apply();
     }
