@@ -67,7 +67,7 @@ public sealed class LevelAutoplay
                 Choose(mode, row.Number, plane);
                 sceneBefore = world.ActiveScene;
                 SceneManager.LoadScene(mode.Scene);
-                Enter(Phase.Open);
+                phase = Phase.Open;
                 break;
             case Phase.Open:
                 Open();
@@ -88,8 +88,6 @@ public sealed class LevelAutoplay
 
     /// <summary>Lets go of every axis the autoplayer held.</summary>
     public void Stop() => input.ReleaseAll();
-
-    void Enter(Phase next) => phase = next;
 
     void Open()
     {
@@ -113,7 +111,7 @@ public sealed class LevelAutoplay
             events.Click(button);
         }
         playStarted = Now;
-        Enter(Phase.Play);
+        phase = Phase.Play;
     }
 
     void Play()
