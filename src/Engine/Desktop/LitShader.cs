@@ -37,7 +37,7 @@ internal sealed class LitShader : IDisposable
     public ShaderProgram Use(Material material, bool opaque, bool shadowed)
     {
         LitVariant variant;
-        if (material.Mode == RenderMode.Unlit) variant = unlit;
+        if (material.Mode is RenderMode.Unlit or RenderMode.TransparentUnlit) variant = unlit;
         else
         {
             var features = LitFeatures.None;

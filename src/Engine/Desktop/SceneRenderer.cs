@@ -19,6 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     const int ShadowMapSize = 2048;
     const int FlushTriangles = 8192;
+    const float MinShadowDarkening = 0.04f;
 
     readonly GpuCache cache;
     readonly DrawList view = new();
@@ -79,8 +80,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         view.Build(scene, camera, (float)width / height, options?.DrawDistance ?? 0f, DetailScale(options));
         long listed = Stopwatch.GetTimestamp();
 
+        // Performance: a shadow that would take less than a twentieth-odd of the light (a faint moon)
+        // cannot be seen, so it is not drawn at all.
         bool shadows = shadowMap is not null && sun is not null && sun.Shadows && settings.ShadowDistance > 0f
-                       && settings.ShadowStrength > 0f && sun.Intensity > 0f;
+                       && settings.ShadowStrength * sun.Intensity >= MinShadowDarkening;
         if (shadows) DrawShadowMap(scene, camera, sunDirection, settings.ShadowDistance);
         long shadowed = Stopwatch.GetTimestamp();
 
@@ -255,6 +258,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in renderers)
         {
             if (r.Mesh is not null) keepMeshes.Add(r.Mesh);
+            if (r.Mesh?.Simplified is { } simplified) keepMeshes.Add(simplified);
             if (r.Material?.MainTexture is { } texture) keepTextures.Add(texture);
         }
         if (RenderSettings.Of(scene).Skybox?.MainTexture is { } skyTexture) keepTextures.Add(skyTexture);

@@ -9,4 +9,6 @@ public enum RenderMode
     Transparent,
     /// <summary>Not lit: its colour is its own (lamps, screens, sky).</summary>
     Unlit,
+    /// <summary>Not lit and see-through by its colour's opacity (falling rain, splashes); drawn after solid surfaces. Cheap to cover the screen with.</summary>
+    TransparentUnlit,
 }

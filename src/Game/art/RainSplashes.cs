@@ -8,7 +8,8 @@ namespace Game.Art;
 /// <summary>
 /// Drops splashing on the ground round the rain's centre (which follows the camera): a fixed set of
 /// small pale rings, each growing for a moment where a drop hit and then born again somewhere else
-/// near, on the ground at y = 0. Placed by <see cref="GameRandom"/>; makes nothing while it runs.
+/// near, on the ground at y = 0. Placed by a <see cref="RandomStream"/> of its own, so the rain takes
+/// no numbers from the game's draws (patrols, spawners); makes nothing while it runs.
 /// </summary>
 public sealed class RainSplashes : Component
 {
@@ -20,6 +21,9 @@ public sealed class RainSplashes : Component
 
     const float Life = 0.35f, StartSize = 0.08f, EndSize = 0.45f;
 
+    const int Seed = 0x5eed;
+
+    readonly RandomStream drops = new(Seed);
     readonly Transform[] rings = new Transform[Count];
     readonly float[] ages = new float[Count];
 
@@ -29,7 +33,7 @@ public sealed class RainSplashes : Component
         var holder = new GameObject("Splashes");
         holder.Transform.SetParent(rain, worldPositionStays: false);
         var mesh = ArtCache.Mesh("rain-splash", b => Ring(b, 12));
-        var material = ArtCache.Get("material:rain-splash", () => new Material("Splash", new Color(0.85f, 0.88f, 0.92f, 0.35f), mode: RenderMode.Transparent) { DoubleSided = true });
+        var material = ArtCache.Get("material:rain-splash", () => new Material("Splash", new Color(0.85f, 0.88f, 0.92f, 0.35f), mode: RenderMode.TransparentUnlit) { DoubleSided = true });
         var splashes = holder.AddComponent<RainSplashes>();
         for (int i = 0; i < Count; i++)
         {
@@ -53,7 +57,7 @@ public sealed class RainSplashes : Component
             if (ages[i] >= Life)
             {
                 ages[i] -= Life;
-                ring.Position = new Vector3(centre.X + GameRandom.Range(-Reach, Reach), 0.03f, centre.Z + GameRandom.Range(-Reach, Reach));
+                ring.Position = new Vector3(centre.X + drops.Range(-Reach, Reach), 0.03f, centre.Z + drops.Range(-Reach, Reach));
             }
             ring.LocalScale = new Vector3(ScalarMath.Lerp(StartSize, EndSize, ages[i] / Life));
         }

@@ -34,7 +34,7 @@ public static class Weather
     {
         int tenths = (int)MathF.Round(Math.Clamp(density, 0f, 1f) * 10f);
         return ArtCache.Get("material:rain:" + tenths, () =>
-            new Material("Rain", new Color(0.82f, 0.86f, 0.92f, 0.42f * tenths / 10f), RainTexture(), RenderMode.Transparent) { DoubleSided = true });
+            new Material("Rain", new Color(0.82f, 0.86f, 0.92f, 0.42f * tenths / 10f), RainTexture(), RenderMode.TransparentUnlit) { DoubleSided = true });
     }
 
     /// <summary>Fine pale streaks over clear, a texel wide; one repeat is <see cref="RainFall.Tile"/> metres tall.</summary>

@@ -7,7 +7,7 @@ using Engine.Ui;
 namespace BrennicKit;
 
 /// <summary>
-/// On the player's plane: a heading-up radar disc in the lower left showing every listed target
+/// On the player's plane: a heading-up radar disc in the lower left (or bottom middle) showing every listed target
 /// within <see cref="Range"/> as a blip of its tag's colour, and at the screen's edge an arrow toward
 /// each of the nearest <see cref="MaxArrows"/> targets of the first tag that the camera cannot see
 /// (off screen or behind), up to <see cref="ArrowRange"/> away. Targets come from the scene's target
@@ -30,6 +30,8 @@ public sealed class CombatRadar : Component
     public Texture2D[] EdgeArrows = Array.Empty<Texture2D>();
     /// <summary>Size of the disc on screen, pixels, and its distance from the left and bottom edges.</summary>
     public int DiscSize = 160, Margin = 20, BottomMargin = 70;
+    /// <summary>Puts the disc in the middle of the bottom edge instead of the lower left (where a level's controls sit).</summary>
+    public bool Centred;
     /// <summary>How far in from the screen's sides and bottom the arrows sit, and from its top (below the score and armour), pixels.</summary>
     public float EdgeInset = 36f, TopInset = 110f;
     public bool Show = true;
@@ -42,7 +44,7 @@ public sealed class CombatRadar : Component
     protected override void OnGui()
     {
         if (!Show || Brennic.AIPool == null) return;
-        float cx = Margin + DiscSize / 2, cy = Screen.Height - BottomMargin - DiscSize / 2;
+        float cx = Centred ? Screen.Width / 2 : Margin + DiscSize / 2, cy = Screen.Height - BottomMargin - DiscSize / 2;
         float radius = DiscSize * 0.5f;
         Gui.Color = Color.White;
         if (Disc is not null) Gui.DrawTexture(new Rect(cx - radius, cy - radius, DiscSize, DiscSize), Disc);

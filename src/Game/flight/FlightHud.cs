@@ -9,8 +9,9 @@ namespace BrennicKit;
 
 /// <summary>
 /// The flying plane's instruments, drawn over the view while the level runs: speed, height above
-/// the runway, climb rate, heading and throttle along the top, and, on the approach to the
-/// level's runway, a landing cue: the runway's name and the distance to touchdown, with a needle
+/// the runway, climb rate, heading and throttle in a column at the left, under the level's
+/// title and clear of its buttons, and beside it, on the approach to the level's runway, a
+/// landing cue: the runway's name and the distance to touchdown, with a needle
 /// for the centre line and one for the glide path (the needles show where the line and the path
 /// are, so steer toward them). A MOUSE FLIGHT button hands the mouse to the flying (see
 /// <see cref="MouseLock"/>). Everything it draws is laid out once per screen size and its texts
@@ -27,7 +28,12 @@ public sealed class FlightHud : Component
     // Full deflection of the needles, in metres off the line and off the path.
     const float CentreScale = 60f, GlideScale = 30f;
 
-    static readonly Color Panel = new(0.05f, 0.09f, 0.14f, 0.62f);
+    // The instruments' column: its width at 720 pixels high, and its top as a share of the window's
+    // height (below the level's title and next-step line, above the thrust buttons at 0.56).
+    const float ColumnWidth = 176f, ColumnTop = 0.23f;
+
+    // A slate backing light enough to stand out of a night sky, dark enough for white text by day.
+    static readonly Color Panel = new(0.2f, 0.27f, 0.36f, 0.78f);
     static readonly Color Needle = new(1f, 0.82f, 0.2f);
     static readonly Color Mark = new(1f, 1f, 1f, 0.55f);
 
@@ -67,22 +73,21 @@ public sealed class FlightHud : Component
         LayOut();
         var t = Transform;
         Vector3 position = t.Position;
-        float s = scale, width = Screen.Width;
+        float s = scale;
 
-        // The strip of instruments along the top.
-        // Below the level's top row of buttons, the clock and the title.
-        float stripWidth = 760f * s, cell = stripWidth / 5f, top = 120f * s, height = 42f * s;
-        float left = (width - stripWidth) * 0.5f;
-        Gui.Box(new Rect(left, top, stripWidth, height), "", panel);
+        // The column of instruments at the left, between the level's title and its thrust buttons.
+        float column = ColumnWidth * s, row = 32f * s, left = 20f * s, top = ColumnTop * Screen.Height;
+        Gui.Box(new Rect(left, top, column, row * 5f + 8f * s), "", panel);
         float climb = body != null ? body.Velocity.Y : 0f;
-        Gui.Label(new Rect(left, top, cell, height), speedText.For(flight.VelocitySpeed), label);
-        Gui.Label(new Rect(left + cell, top, cell, height), heightText.For(position.Y), label);
-        Gui.Label(new Rect(left + cell * 2f, top, cell, height), climbText.For(climb), label);
-        Gui.Label(new Rect(left + cell * 3f, top, cell, height), headingText.For(Heading(t.Forward)), label);
-        Gui.Label(new Rect(left + cell * 4f, top, cell, height), throttleText.For(flight.Throttle * 100f), label);
+        float y = top + 4f * s;
+        Gui.Label(new Rect(left, y, column, row), speedText.For(flight.VelocitySpeed), label);
+        Gui.Label(new Rect(left, y + row, column, row), heightText.For(position.Y), label);
+        Gui.Label(new Rect(left, y + row * 2f, column, row), climbText.For(climb), label);
+        Gui.Label(new Rect(left, y + row * 3f, column, row), headingText.For(Heading(t.Forward)), label);
+        Gui.Label(new Rect(left, y + row * 4f, column, row), throttleText.For(flight.Throttle * 100f), label);
 
         if (Cue is not null && !flight.IsLanding) DrawCue(Cue, position, t.Forward);
-        if (!MouseLock.MouseFlight && Gui.Button(new Rect((width - 200f * s) * 0.5f, top + height + 6f * s, 200f * s, 30f * s), MouseFlightLabel, button))
+        if (!MouseLock.MouseFlight && Gui.Button(new Rect(left, top + row * 5f + 14f * s, column, 30f * s), MouseFlightLabel, button))
             MouseLock.MouseFlight = true;
     }
 
@@ -92,9 +97,8 @@ public sealed class FlightHud : Component
         if (distance > CueRange || distance < -200f) return;
         if (Vector3.Dot(Vector3.Normalize(forward with { Y = 0f }), cue.Direction) < 0.35f) return;
 
-        // On the left, between the level's title and the throttle buttons.
-        float s = scale, size = 170f * s;
-        float x = 24f * s, y = 175f * s;
+        float s = scale, size = 180f * s;
+        float x = (20f + ColumnWidth + 12f) * s, y = ColumnTop * Screen.Height;
         Gui.Box(new Rect(x, y, size, size + 64f * s), "", panel);
         Gui.Label(new Rect(x, y + 4f * s, size, 26f * s), runwayText, label);
         Gui.Label(new Rect(x, y + 28f * s, size, 24f * s), distanceText.For(distance), small);

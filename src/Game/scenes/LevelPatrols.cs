@@ -12,8 +12,9 @@ namespace Game.Scenes;
 /// is played): the AI manager, a battle centre over the middle of the flown route, an enemy spawner
 /// above it keeping a few gun-armed Hornets ("Enemy") in the air, and the combat display; the
 /// flying planes get the target marks, the radar and the alerts. The patrols guard their stretch
-/// of sky: they attack the player there, fire sparingly and turn back when they stray, so the level
-/// stays finishable at its goal while the kills make the run's combat score.
+/// of sky (<see cref="PatrolLeash"/>): they attack the player there in the air, fire sparingly, turn
+/// back when they stray and break off once the player is down, so the level stays finishable at its
+/// goal while the kills make the run's combat score.
 /// </summary>
 public static class LevelPatrols
 {
@@ -33,7 +34,8 @@ public static class LevelPatrols
         Vector3 centre = CentreOf(row.Route);
         var marker = Child("BattleCenter", battle);
         marker.Transform.Position = centre;
-        marker.AddComponent<BattleCenter>().FixedFloor = true;
+        var center = marker.AddComponent<BattleCenter>();
+        center.FixedFloor = true;
 
         var template = CombatPlanes.PilotTemplate(PlaneCatalog.Get(4), "EnemyFighter", CombatPlanes.EnemyTag, [PlaneFlying.PlayerTag], scores: true, WeaponCatalog.Gun);
         template.Transform.SetParent(battle.Transform, worldPositionStays: false);
@@ -49,11 +51,20 @@ public static class LevelPatrols
         spawner.timeSpawn = 4f;
         spawner.radius = 120;
 
+        var leash = battle.AddComponent<PatrolLeash>();
+        leash.Center = center;
+        leash.Area = Area;
+
         // Its pause screen opens the level's SETTINGS.
         CombatHud.Build(battle.Transform).Settings = settings;
         foreach (var plane in flyingPlanes)
             // The marks find the cockpit camera on the plane themselves when it is first shown.
-            if (plane != null) CombatHud.EquipPlayer(plane, null);
+            if (plane != null)
+            {
+                CombatHud.EquipPlayer(plane, null);
+                // The level's own controls hold the lower left; the radar sits in the middle.
+                plane.GetComponent<CombatRadar>()!.Centred = true;
+            }
     }
 
     /// <summary>Three enemies, one more for each later patrol level of the Simulator (4 in level 11, 5 in 14).</summary>

@@ -132,7 +132,10 @@ public sealed class GameSettings : IWorldSystem
 
     public void MarkCardShown(ActionGroup group) => store.SetString(CardKey(group), "On");
 
-    static string CardKey(ActionGroup group) => Setting.KeyPrefix + (group == ActionGroup.Fly ? "FlyingCardShown" : "DrivingCardShown");
+    // Whole keys, not joined on each look: the card asks four times a second during play.
+    const string FlyingCardKey = Setting.KeyPrefix + "FlyingCardShown", DrivingCardKey = Setting.KeyPrefix + "DrivingCardShown";
+
+    static string CardKey(ActionGroup group) => group == ActionGroup.Fly ? FlyingCardKey : DrivingCardKey;
 
     /// <summary>The quality preset sets shadows, detail, draw distance and rain density; each can still be changed after.</summary>
     void ApplyPreset()

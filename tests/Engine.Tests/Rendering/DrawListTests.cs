@@ -286,4 +286,21 @@ public class DrawListTests
         Build();
         Assert.Equal(drawn ? 1 : 0, InstancesOf(cube, red));
     }
+
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(400f, true)]
+    public void ALargeMeshWithNoStandInOfItsOwnIsDrawnSimplifiedWhereItLooksSmall(float distance, bool simplified)
+    {
+        var detailed = MeshFactory.Sphere(1f, 32, 24);
+        Place(detailed, red, new Vector3(0f, 0f, distance));
+        Build();
+        var drawn = list.Batches[0].Mesh;
+        Assert.Equal(simplified, !ReferenceEquals(drawn, detailed));
+        if (!simplified) return;
+        Assert.True(drawn.TriangleCount * 3 <= detailed.TriangleCount * 2, $"{drawn.TriangleCount} of {detailed.TriangleCount} triangles");
+        Assert.True(drawn.TryValidate(out string problem), problem);
+        // The stand-in keeps the mesh's size and place.
+        Assert.True(Vector3.Distance(drawn.BoundsMax, detailed.BoundsMax) < 0.3f && Vector3.Distance(drawn.BoundsMin, detailed.BoundsMin) < 0.3f);
+    }
 }

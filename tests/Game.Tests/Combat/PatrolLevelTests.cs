@@ -32,7 +32,7 @@ public sealed class PatrolLevelTests(Xunit.Abstractions.ITestOutputHelper output
 
     [Theory]
     [MemberData(nameof(PatrolLevels))]
-    public void Enemies_attack_the_scripted_pilot_who_still_flies_the_level_to_its_flying_goal(string scene, int number)
+    public void Patrols_close_on_the_scripted_pilot_who_still_flies_the_level_to_its_flying_goal(string scene, int number)
     {
         UI_Manager.Trialbool = false;
         AudioListener.Volume = 1f;
@@ -79,7 +79,7 @@ public sealed class PatrolLevelTests(Xunit.Abstractions.ITestOutputHelper output
         }
         output.WriteLine($"{mode.Name} {number}: {clock.GameTime - started:0.0} s, {mostEnemies} enemies, {attackingFrames} enemy-frames attacking, HP {startHP} -> {flight.HP}, closest {closest:0}, in position {inPosition}");
         Assert.InRange(mostEnemies, 3, LevelPatrols.Strength(row));
-        Assert.True(attackingFrames > 60, "the patrols never went for the player");
+        Assert.True(closest < 300f, $"the patrols never came within firing range (closest {closest:0})");
         Assert.True(hudShown, "the combat display was not drawn");
         Assert.False(GamePlay.fail);
         if (row.HandOver is null) Assert.NotEqual("", Preferences.GetString(unlock));

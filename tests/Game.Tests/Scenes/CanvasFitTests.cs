@@ -1,10 +1,12 @@
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Ui;
+using Game.Autoplay;
 using Game.Defs;
+using Game.Flow;
 using Game.Menu;
-using Game.Settings;
 using Game.Settings;
 
 namespace Game.Tests.Scenes;
@@ -132,6 +134,49 @@ public class CanvasFitTests
         }
         Show(null, null);
         AssertSettingsFit(game, mode.Name);
+    }
+
+    [Fact]
+    public void The_flight_instruments_and_landing_cue_keep_clear_of_the_level_buttons_in_every_window()
+    {
+        UI_Manager.Trialbool = false;
+        var game = new GameHarness();
+        Preferences.SetString("Mode", "Wash");
+        Preferences.SetString("Level", "1");
+        Preferences.SetInt("SelectedVehicle", 0);
+        game.Load(SceneNames.Wash);
+        game.Click(nameof(GamePlay.TimeScale));
+        var plane = game.Find("GamePlay").GetComponent<GamePlay>()!.Cars[0]!;
+        plane.GetComponent<ScriptedPilot>()!.Enabled = true;
+        game.RunSeconds(8);
+
+        var faults = new List<string>();
+        var list = new CanvasDrawList();
+        try
+        {
+            foreach (var (width, height) in Windows)
+            {
+                Screen.SetSize(width, height);
+                game.RunFrames(1);
+                var drawn = EventSystem.Current!.Gui.Commands.ToList();
+                Assert.Contains(drawn, c => c.Text == "RUNWAY A");
+                list.Build(game.World.ActiveScene, width, height);
+                var screen = new Rect(-Slack, -Slack, width + 2 * Slack, height + 2 * Slack);
+                foreach (var command in drawn)
+                {
+                    string name = command.Text is { Length: > 0 } text ? $"\"{text}\"" : command.Kind.ToString();
+                    if (!Inside(command.Rect, screen)) faults.Add($"{width}x{height}: {name} at {Describe(command.Rect)} leaves the window");
+                    foreach (var (widget, rect) in Pressable(list.Items))
+                        if (Overlap(command.Rect, rect) > Slack * Slack)
+                            faults.Add($"{width}x{height}: {name} {Describe(command.Rect)} covers \"{widget.Name}\" {Describe(rect)}");
+                }
+            }
+        }
+        finally
+        {
+            Screen.SetSize(1280, 720);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
     static IEnumerable<GameObject> Children(Transform parent)
