@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Kits.Vehicles;
 
 namespace BrennicKit;
 
@@ -22,6 +23,9 @@ public sealed class FlightHud : Component
     /// <summary>The runway this level lands on; no cue is drawn without one.</summary>
     public LandingCue? Cue;
 
+    /// <summary>The player's choice (the gameplay settings' "Landing cue"): false hides the cue in every level.</summary>
+    public static bool ShowLandingCue = true;
+
     /// <summary>The cue shows from this far out (metres to touchdown) until just past touchdown.</summary>
     public float CueRange = 5000f;
 
@@ -38,7 +42,10 @@ public sealed class FlightHud : Component
     static readonly Color Mark = new(1f, 1f, 1f, 0.55f);
 
     // The instruments' texts, shared by every plane's display (they never change once made).
-    static readonly NumberLabels speedText = new("SPD ", " m/s", 0, 400);
+    // Air speed in the player's chosen unit (the settings' km/h or knots, as on the ground).
+    static readonly NumberLabels speedKmhText = new("SPD ", " km/h", 0, 1500);
+    static readonly NumberLabels speedKnotsText = new("SPD ", " kt", 0, 800);
+    const float KmhPerMetrePerSecond = 3.6f, KnotsPerMetrePerSecond = 1.943844f;
     static readonly NumberLabels heightText = new("ALT ", " m", 0, 5000, 5);
     static readonly NumberLabels climbText = new("V/S ", " m/s", -99, 99);
     static readonly NumberLabels headingText = new("HDG ", "°", 0, 359);
@@ -80,16 +87,20 @@ public sealed class FlightHud : Component
         Gui.Box(new Rect(left, top, column, row * 5f + 8f * s), "", panel);
         float climb = body != null ? body.Velocity.Y : 0f;
         float y = top + 4f * s;
-        Gui.Label(new Rect(left, y, column, row), speedText.For(flight.VelocitySpeed), label);
+        Gui.Label(new Rect(left, y, column, row), SpeedText(flight.VelocitySpeed), label);
         Gui.Label(new Rect(left, y + row, column, row), heightText.For(position.Y), label);
         Gui.Label(new Rect(left, y + row * 2f, column, row), climbText.For(climb), label);
         Gui.Label(new Rect(left, y + row * 3f, column, row), headingText.For(Heading(t.Forward)), label);
         Gui.Label(new Rect(left, y + row * 4f, column, row), throttleText.For(flight.Throttle * 100f), label);
 
-        if (Cue is not null && !flight.IsLanding) DrawCue(Cue, position, t.Forward);
+        if (Cue is not null && ShowLandingCue && !flight.IsLanding) DrawCue(Cue, position, t.Forward);
         if (!MouseLock.MouseFlight && Gui.Button(new Rect(left, top + row * 5f + 14f * s, column, 30f * s), MouseFlightLabel, button))
             MouseLock.MouseFlight = true;
     }
+
+    static string SpeedText(float metresPerSecond) => VehicleSettings.Global.SpeedInKnots
+        ? speedKnotsText.For(metresPerSecond * KnotsPerMetrePerSecond)
+        : speedKmhText.For(metresPerSecond * KmhPerMetrePerSecond);
 
     void DrawCue(LandingCue cue, Vector3 position, Vector3 forward)
     {

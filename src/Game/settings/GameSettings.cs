@@ -161,6 +161,7 @@ public sealed class GameSettings : IWorldSystem
         controls.DeadZone = DeadZone.Fraction;
         if (Enum.TryParse<MobileControlScheme>(TouchScheme.Value, out var scheme)) VehicleSettings.Global.ControlScheme = scheme;
         VehicleSettings.Global.SpeedInKnots = SpeedInKnots;
+        BrennicKit.FlightHud.ShowLandingCue = LandingCue.IsOn;
 
         var graphics = GraphicsOptions.For(world);
         graphics.Fullscreen = Fullscreen.IsOn;

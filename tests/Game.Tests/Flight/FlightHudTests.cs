@@ -5,6 +5,7 @@ using Engine.Ui;
 using Game.Autoplay;
 using Game.Defs;
 using Game.Flow;
+using Game.Kits.Vehicles;
 using Game.Menu;
 using Game.Scenes;
 
@@ -47,7 +48,7 @@ public class FlightHudTests
 
         var gui = EventSystem.Current!.Gui;
         var texts = gui.Commands.Select(c => c.Text).ToList();
-        Assert.Contains("SPD 70 m/s", texts);
+        Assert.Contains("SPD 252 km/h", texts); // 70 m/s
         Assert.Contains("RUNWAY A", texts);
         Assert.Contains(texts, t => t is not null && t.StartsWith("ALT "));
 
@@ -56,6 +57,21 @@ public class FlightHudTests
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
         // Any object made every frame costs at least 24 bytes; the clock's new text every 60 frames costs about one.
         Assert.True(perFrame < 16, $"{perFrame} bytes a frame");
+
+        // The player's settings: knots instead of km/h, and no landing cue.
+        try
+        {
+            VehicleSettings.Global.SpeedInKnots = true;
+            FlightHud.ShowLandingCue = false;
+            game.RunFrames(1);
+            Assert.Contains(gui.Commands, c => c.Text is { } t && t.StartsWith("SPD ") && t.EndsWith(" kt"));
+            Assert.DoesNotContain(gui.Commands, c => c.Text == "RUNWAY A");
+        }
+        finally
+        {
+            VehicleSettings.Global.SpeedInKnots = false;
+            FlightHud.ShowLandingCue = true;
+        }
 
         game.Click(nameof(GamePlay.Pause));
         game.RunFrames(1);
