@@ -32,7 +32,13 @@ public sealed class SoakBenchmark : IBenchmark
         var host = new HeadlessHost(world);
         Autoplayer.TryChoose("", Enumerable.Range(0, Game.Defs.PlaneCatalog.Count).ToArray(), out var levels, out _);
         int completed = 0, played = 0;
-        var autoplayer = new Autoplayer(world, levels, loop: true) { LevelEnded = r => { played++; if (r.InTime) completed++; } };
+        var autoplayer = new Autoplayer(world, levels, loop: true) { LevelEnded = Count };
+        void Count(AutoplayResult result)
+        {
+            played++;
+            if (result.InTime) completed++;
+            else Console.Error.WriteLine($"soak: level {played}: {result}");
+        }
 
         var samples = new List<double>();
         int gen2Before = GC.CollectionCount(2);

@@ -72,7 +72,7 @@ public static class LevelTableWash
             Services = LevelServices.WashBay,
             Route = Path(Air(RunwayAX, 150f, 1900f), Air(RunwayAX, 60f, 1200f), Air(RunwayAX, 3f, 790f), P(RunwayAX, 250f), P(TaxiwayAX, 250f),
                 P(TaxiwayAX, -60f), P(200f, -60f), P(E, -60f), P(E, S), P(W, S), P(W, 90f), P(510f, 110f), P(510f, StandZ)),
-            Brief = "A night arrival from the north. Follow the runway lights down, hand the plane over, wash it and park it at gate 6.",
+            Brief = "A night arrival from the north: follow the lights down to runway A, land heading south, hand the plane over, wash it and park it at gate 6.",
         },
         new()
         {

@@ -13,7 +13,7 @@ namespace Game.Scenes;
 /// <summary>
 /// An air battle over the airport to try the combat out and to measure it: 25 enemy Hornets
 /// (tagged "Enemy") against 25 allied Skylarks ("Ally"), each side kept at strength by its spawner,
-/// round a battle centre 300 units above the apron, and the player's Hornet ("Player") flying in
+/// round a battle centre 500 units above the apron, and the player's Hornet ("Player") flying in
 /// from the south with the combat display, the target marks, the radar and the alerts. Enemies go
 /// for the player and the allies; allies for the enemies; the player's kills score. Reached with
 /// <c>--scene Dogfight</c>.
@@ -24,8 +24,8 @@ public static class DogfightScene
     public const string AllyTag = "Ally";
     public const int PlanesPerSide = 25;
 
-    /// <summary>The battle centre, above the apron.</summary>
-    public static readonly Vector3 Centre = new(350f, 300f, 0f);
+    /// <summary>The battle centre, high above the apron: a chase loses height, and the fight has room to.</summary>
+    public static readonly Vector3 Centre = new(350f, 500f, 0f);
 
     /// <summary>Where the player's plane starts: 900 south of the centre, heading north.</summary>
     public static readonly Vector3 PlayerStart = Centre + new Vector3(0f, 0f, -900f);
