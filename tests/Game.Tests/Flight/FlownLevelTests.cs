@@ -29,6 +29,8 @@ public class FlownLevelTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         UI_Manager.Trialbool = false;
         AudioListener.Volume = 1f;
+        // The patrols' draws are seeded per case, so a case flies the same battle whatever ran before it.
+        Engine.Core.GameRandom.Seed(number * 10 + vehicle);
         var game = new GameHarness();
         var mode = GameModes.OfScene(scene);
         var row = mode.Levels[number - 1];
