@@ -9,11 +9,13 @@ namespace Game.Tests;
 /// The game's world run headless for one test, on an in-memory preference store: load a scene,
 /// run frames, press widgets and read what the player would see. Scripts in the automation
 /// language run against the same world. The player has seen the first-flight and first-drive
-/// cards already (so levels run at once), unless the test asks for a new player.
+/// cards already (so levels run at once), unless the test asks for a new player. Every world starts
+/// the game's random numbers from the same seed (HarnessSeed unless the test names one), so a
+/// failing run repeats whatever ran before it.
 /// </summary>
 public sealed class GameHarness
 {
-    public GameHarness(bool seenControlsCards = true)
+    public GameHarness(bool seenControlsCards = true, int seed = HarnessSeed)
     {
         Preferences.Store = PreferenceStore.InMemory();
         // A new run holds no air-combat display, pilot or score keeper: an earlier test's world is dropped, not destroyed.
@@ -25,6 +27,7 @@ public sealed class GameHarness
             Preferences.SetString("Settings.DrivingCardShown", "On");
             Preferences.SetString("Settings.FlyingCardShown", "On");
         }
+        GameRandom.Seed(seed);
         World = GameWorld.Create();
         World.RethrowComponentErrors = true;
         Host = new HeadlessHost(World);

@@ -16,13 +16,12 @@ public sealed class CombatFixture
 
     public CombatFixture(Action build, int seed = 1234)
     {
-        GameRandom.Seed(seed);
         // The kit's holders outlive a world; a test starts with none of an earlier test's pieces.
         Brennic.AIPool = null;
         BrennicGame.gameManager = null;
         BrennicGame.gameUI = null;
         BrennicGame.playerController = null;
-        Game = new GameHarness();
+        Game = new GameHarness(seed: seed);
         Game.World.Scenes.Add(SceneName, _ => build());
         Game.Load(SceneName);
     }

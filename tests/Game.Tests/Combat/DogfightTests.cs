@@ -9,9 +9,8 @@ public sealed class DogfightTests
     [Fact]
     public void The_dogfight_keeps_both_sides_fighting_at_strength_and_planes_go_down()
     {
-        GameRandom.Seed(11);
         Brennic.AIPool = null;
-        var game = new GameHarness().Load(DogfightScene.Name);
+        var game = new GameHarness(seed: 11).Load(DogfightScene.Name);
         var scene = game.World.ActiveScene;
         Assert.Equal(DogfightScene.PlanesPerSide, scene.FindAllByTag(CombatPlanes.EnemyTag).Length);
         Assert.Equal(DogfightScene.PlanesPerSide, scene.FindAllByTag(DogfightScene.AllyTag).Length);

@@ -36,9 +36,8 @@ public sealed class PatrolLevelTests(Xunit.Abstractions.ITestOutputHelper output
     {
         UI_Manager.Trialbool = false;
         AudioListener.Volume = 1f;
-        GameRandom.Seed(number);
         Brennic.AIPool = null;
-        var game = new GameHarness();
+        var game = new GameHarness(seed: number);
         var mode = GameModes.OfScene(scene);
         var row = mode.Levels[number - 1];
         Preferences.SetString("Mode", mode.Name);

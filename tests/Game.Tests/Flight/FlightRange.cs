@@ -23,8 +23,9 @@ internal sealed class FlightRange
 
     readonly List<Action> builders = new();
 
-    public FlightRange()
+    public FlightRange(int seed = GameHarness.HarnessSeed)
     {
+        Game = new GameHarness(seed: seed);
         Game.World.Scenes.Add(SceneName, _ =>
         {
             foreach (var build in builders) build();
@@ -32,7 +33,7 @@ internal sealed class FlightRange
         global::Game.Flow.GamePlay.fail = false;
     }
 
-    public GameHarness Game { get; } = new();
+    public GameHarness Game { get; }
 
     public ScriptedInput Input => InputState.For(Game.World).Scripted;
 

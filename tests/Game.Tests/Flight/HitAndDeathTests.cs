@@ -100,8 +100,7 @@ public class HitAndDeathTests
     {
         float Push(int seed)
         {
-            Engine.Core.GameRandom.Seed(seed);
-            var range = new FlightRange();
+            var range = new FlightRange(seed);
             var push = new Holder<AddForce>();
             range.With(() =>
             {
