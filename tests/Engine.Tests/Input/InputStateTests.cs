@@ -326,8 +326,6 @@ public class InputStateTests
             _ = input.GetButtonDown("Fire1") | input.GetKey("left shift") | input.GetKeyDown(Key.C);
         }
         Step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Step();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Of(Step, 100));
     }
 }

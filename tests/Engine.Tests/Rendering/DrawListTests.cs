@@ -220,9 +220,7 @@ public class DrawListTests
             Place(i % 2 == 0 ? cube : ball, i % 3 == 0 ? red : i % 3 == 1 ? blue : glass, new Vector3(i % 20 - 10f, i / 20 - 7f, 15f + i % 7));
         // The first frames grow the batches' arrays to the scene; after that a frame must not allocate.
         for (int i = 0; i < 3; i++) Build();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Build();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Of(Build, 20));
     }
 
     [Fact]

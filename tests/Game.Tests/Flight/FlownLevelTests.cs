@@ -1,10 +1,8 @@
 using System.Numerics;
-using Engine.Audio;
 using Engine.Platform;
 using Game.Autoplay;
 using Game.Defs;
 using Game.Flow;
-using Game.Menu;
 using Game.Scenes;
 using Game.Tests.Gameplay;
 
@@ -27,23 +25,8 @@ public class FlownLevelTests(Xunit.Abstractions.ITestOutputHelper output)
     [MemberData(nameof(FlownLevels))]
     public void Every_flown_level_is_flown_landed_and_finished_through_the_input_layer_within_its_time(string scene, int number, int vehicle)
     {
-        UI_Manager.Trialbool = false;
-        AudioListener.Volume = 1f;
         // The patrols' draws are seeded per case, so a case flies the same battle whatever ran before it.
-        Engine.Core.GameRandom.Seed(number * 10 + vehicle);
-        var game = new GameHarness();
-        var mode = GameModes.OfScene(scene);
-        var row = mode.Levels[number - 1];
-        Preferences.SetString("Mode", mode.Name);
-        Preferences.SetString("Level", number.ToString());
-        Preferences.SetInt("SelectedVehicle", vehicle);
-        game.Load(scene);
-        if (mode.Opening == LevelOpening.StartMessage) game.Click(nameof(GamePlay.TimeScale));
-        if (mode.Opening == LevelOpening.Introduction)
-        {
-            game.RunSeconds(3.2);
-            game.Click(nameof(GamePlay.TimeScaleForSimulator));
-        }
+        var (game, mode, row) = LevelStart.Play(scene, number, vehicle, seed: number * 10 + vehicle);
         string unlock = mode.UnlockPrefix + (number + 1);
         bool Finished() => Preferences.GetString(unlock) != "";
         var clock = game.World.Clock;

@@ -1,8 +1,5 @@
-using Engine.Audio;
 using Engine.Platform;
 using Game.Defs;
-using Game.Flow;
-using Game.Menu;
 using Game.Scenes;
 
 namespace Game.Tests.Gameplay;
@@ -24,22 +21,7 @@ public class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
     [MemberData(nameof(GroundLevels))]
     public void Every_ground_level_is_finished_by_driving_its_route_through_the_input_layer(string scene, int number, int vehicle)
     {
-        UI_Manager.Trialbool = false;
-        AudioListener.Volume = 1f;
-        var game = new GameHarness();
-        var mode = GameModes.OfScene(scene);
-        var row = mode.Levels[number - 1];
-        Preferences.SetString("Mode", mode.Name);
-        Preferences.SetString("Level", number.ToString());
-        Preferences.SetInt("SelectedVehicle", vehicle);
-        game.Load(scene);
-        // The level's start message, where it has one, is pressed as a player would.
-        if (mode.Opening == LevelOpening.StartMessage) game.Click(nameof(GamePlay.TimeScale));
-        if (mode.Opening == LevelOpening.Introduction)
-        {
-            game.RunSeconds(3.2);
-            game.Click(nameof(GamePlay.TimeScaleForSimulator));
-        }
+        var (game, mode, row) = LevelStart.Play(scene, number, vehicle);
         string unlock = mode.UnlockPrefix + (number + 1);
 
         bool finished = new RouteDriver(game, row.Route).DriveUntil(() => Preferences.GetString(unlock) != "", row.TimeLimit + 5);
