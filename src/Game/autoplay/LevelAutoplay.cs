@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
@@ -142,7 +141,7 @@ public sealed class LevelAutoplay
         if (row.Flown && FlyOrHandOver()) return;
         var car = EngineObject.FindFirstObjectOfType<VehicleController>();
         if (car is null) return;
-        driver ??= new GroundDriver(GroundRoute());
+        driver ??= new GroundDriver(LevelRoutes.Ground(row));
         driver.Steer(car, input);
     }
 
@@ -170,16 +169,12 @@ public sealed class LevelAutoplay
         var drive = GameObject.Find(HandOverButton);
         if (drive is null || Now - handedOverAt < 1.0) return true;
         events.Click(drive);
-        driver = new GroundDriver(GroundRoute());
+        driver = new GroundDriver(LevelRoutes.Ground(row));
         return true;
     }
 
     /// <summary>The wash message's button after a hand-over.</summary>
     const string HandOverButton = "StartWashing";
-
-    /// <summary>The route a vehicle on the ground drives: all of it, or from the hand-over stand on for a Wash level flown in.</summary>
-    Vector3[] GroundRoute() =>
-        row.HandOver is { } stand ? row.Route.SkipWhile(p => Vector3.Distance(p with { Y = 0f }, stand.Position with { Y = 0f }) > 30f).ToArray() : row.Route;
 
     string? Failure()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Platform;
 using Game.Autoplay;
 using Game.Defs;
@@ -40,13 +39,12 @@ public class FlownLevelTests(Xunit.Abstractions.ITestOutputHelper output)
         var landedAt = plane.Transform.Position;
         output.WriteLine($"{mode.Name} {number} vehicle {vehicle}: flown and taxied in {clock.GameTime - started:0.0} s, left at {landedAt}");
 
-        if (row.HandOver is { } stand)
+        if (row.HandOver is not null)
         {
             Assert.False(plane.ActiveInHierarchy, $"the plane was never handed over; it stopped at {landedAt}");
             game.RunSeconds(1.1);
             game.Click("StartWashing");
-            var road = row.Route.SkipWhile(p => Vector3.Distance(p with { Y = 0f }, stand.Position) > 30f).ToArray();
-            new RouteDriver(game, road).DriveUntil(Finished, row.TimeLimit - (clock.GameTime - started));
+            new RouteDriver(game, LevelRoutes.Ground(row)).DriveUntil(Finished, row.TimeLimit - (clock.GameTime - started));
         }
 
         double took = clock.GameTime - started;
