@@ -1,13 +1,12 @@
 using System.Numerics;
 using BrennicKit;
-using Engine.Platform;
 using Engine.Ui;
 using Game.Autoplay;
 using Game.Defs;
 using Game.Flow;
 using Game.Kits.Vehicles;
-using Game.Menu;
 using Game.Scenes;
+using Game.Tests.Gameplay;
 
 namespace Game.Tests.Flight;
 
@@ -35,13 +34,7 @@ public class FlightHudTests
     [Fact]
     public void On_the_approach_the_display_shows_the_instruments_and_the_runway_drawing_nothing_new_a_frame()
     {
-        UI_Manager.Trialbool = false;
-        var game = new GameHarness();
-        Preferences.SetString("Mode", "Wash");
-        Preferences.SetString("Level", "1");
-        Preferences.SetInt("SelectedVehicle", 0);
-        game.Load(SceneNames.Wash);
-        game.Click(nameof(GamePlay.TimeScale));
+        var (game, _, _) = LevelStart.Play(SceneNames.Wash, 1, 0);
         var plane = game.Find("GamePlay").GetComponent<GamePlay>()!.Cars[0]!;
         plane.GetComponent<ScriptedPilot>()!.Enabled = true;
         game.RunSeconds(8);

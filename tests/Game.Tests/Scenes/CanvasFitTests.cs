@@ -8,6 +8,7 @@ using Game.Defs;
 using Game.Flow;
 using Game.Menu;
 using Game.Settings;
+using Game.Tests.Gameplay;
 
 namespace Game.Tests.Scenes;
 
@@ -139,13 +140,7 @@ public class CanvasFitTests
     [Fact]
     public void The_flight_instruments_and_landing_cue_keep_clear_of_the_level_buttons_in_every_window()
     {
-        UI_Manager.Trialbool = false;
-        var game = new GameHarness();
-        Preferences.SetString("Mode", "Wash");
-        Preferences.SetString("Level", "1");
-        Preferences.SetInt("SelectedVehicle", 0);
-        game.Load(SceneNames.Wash);
-        game.Click(nameof(GamePlay.TimeScale));
+        var (game, _, _) = LevelStart.Play(SceneNames.Wash, 1, 0);
         var plane = game.Find("GamePlay").GetComponent<GamePlay>()!.Cars[0]!;
         plane.GetComponent<ScriptedPilot>()!.Enabled = true;
         game.RunSeconds(8);

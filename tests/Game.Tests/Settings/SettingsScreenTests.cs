@@ -130,22 +130,31 @@ public class SettingsScreenTests
     }
 }
 
-/// <summary>The SETTINGS screen over a paused level.</summary>
-public class SettingsInPauseTests
+/// <summary>Stunt level 1 running, with a key press that lets two frames pass after it.</summary>
+static class PausedLevelKeys
 {
-    [Fact]
-    public void Escape_leaves_the_settings_for_the_pause_panel_and_a_second_escape_resumes()
+    public static (GameHarness Game, Action<Key> Tap) StuntLevelOne()
     {
         var game = new GameHarness();
         Preferences.SetString("Mode", "Stunt");
         Preferences.SetString("Level", "1");
         game.Load(Game.Defs.SceneNames.Stunt);
         var keys = InputState.For(game.World).Scripted;
-        void Tap(Key key)
+        return (game, key =>
         {
             keys.TapKey(key);
             game.RunFrames(2);
-        }
+        });
+    }
+}
+
+/// <summary>The SETTINGS screen over a paused level.</summary>
+public class SettingsInPauseTests
+{
+    [Fact]
+    public void Escape_leaves_the_settings_for_the_pause_panel_and_a_second_escape_resumes()
+    {
+        var (game, Tap) = PausedLevelKeys.StuntLevelOne();
         Tap(Key.Escape);
         Assert.True(game.IsActive("PausePanel"));
         game.Click(nameof(SettingsScreen.OpenSettings));
@@ -168,16 +177,7 @@ public class PausePanelKeysTests
     [Fact]
     public void The_keys_reach_every_pause_button_in_order_and_press_resume()
     {
-        var game = new GameHarness();
-        Preferences.SetString("Mode", "Stunt");
-        Preferences.SetString("Level", "1");
-        game.Load(Game.Defs.SceneNames.Stunt);
-        var keys = InputState.For(game.World).Scripted;
-        void Tap(Key key)
-        {
-            keys.TapKey(key);
-            game.RunFrames(2);
-        }
+        var (game, Tap) = PausedLevelKeys.StuntLevelOne();
         Tap(Key.Escape);
         var navigation = game.World.GetSystem<EventSystem>()!.Navigation;
         Tap(Key.Right);
