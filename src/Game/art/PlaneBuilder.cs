@@ -12,7 +12,7 @@ namespace Game.Art;
 /// <code>
 /// Vehicle&lt;i&gt;           root, with a PlaneRig
 ///   Body                  painted body (the shared body material)
-///     Trim, Glass, Engines, NavLights
+///     Trim, Glass, Engines, NavLights (with its Strobe)
 ///     Propeller / Fan ... rotors, each at its hub
 ///   FL, FR, RR, RL        wheel pivots, each at its centre
 ///     Tyre                the tyre mesh, which spins and steers while the pivot stays put
@@ -45,7 +45,7 @@ public static class PlaneBuilder
         ArtObjects.Part("Trim", body.Transform, parts.Trim, ArtMaterials.Gloss);
         ArtObjects.Part("Glass", body.Transform, parts.Glass, ArtMaterials.Glass);
         ArtObjects.Part("Engines", body.Transform, parts.Engines, ArtMaterials.Metal);
-        ArtObjects.Part("NavLights", body.Transform, parts.Lights, ArtMaterials.Lamp);
+        LightsRecipe.AddNavGlow(ArtObjects.Part("NavLights", body.Transform, parts.Lights, ArtMaterials.Lamp), model);
         LightsRecipe.AddLandingLight(body.Transform, model);
 
         var rotors = new Transform[parts.Rotors.Count];

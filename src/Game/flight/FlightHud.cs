@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Kits.Vehicles;
+using Game.Settings;
 
 namespace BrennicKit;
 
@@ -32,9 +33,9 @@ public sealed class FlightHud : Component
     // Full deflection of the needles, in metres off the line and off the path.
     const float CentreScale = 60f, GlideScale = 30f;
 
-    // The instruments' column: its width at 720 pixels high, and its top as a share of the window's
-    // height (below the level's title and next-step line, above the thrust buttons at 0.56).
-    const float ColumnWidth = 176f, ColumnTop = 0.23f;
+    // The instruments' column, in pixels of a 720-pixel-high window: its width, and its top below
+    // the level's title and next-step line (the thrust and rudder buttons are along the bottom).
+    const float ColumnWidth = 176f, ColumnTop = 166f;
 
     // A slate backing light enough to stand out of a night sky, dark enough for white text by day.
     static readonly Color Panel = new(0.2f, 0.27f, 0.36f, 0.78f);
@@ -63,8 +64,9 @@ public sealed class FlightHud : Component
     readonly GuiStyle panel = new() { Background = Panel };
     readonly GuiStyle needle = new() { Background = Needle };
     readonly GuiStyle mark = new() { Background = Mark };
-    int laidOutFor = -1;
+    int laidOutWidth = -1, laidOutHeight = -1, laidOutSize = -1;
     float scale = 1f, columnTop;
+    GameSettings? settings;
     // The band of the left edge the column must keep to, screen pixels from the top (none: its own place).
     float bandTop, bandBottom;
 
@@ -76,6 +78,7 @@ public sealed class FlightHud : Component
         flight = GetComponent<FlightSystem>();
         body = GetComponent<Rigidbody>();
         player = GetComponent<PlayerController>();
+        settings = GameSettings.For(World.Current);
         if (Cue is not null) runwayText = "RUNWAY " + Cue.Runway;
     }
 
@@ -138,23 +141,24 @@ public sealed class FlightHud : Component
     {
         bandTop = top;
         bandBottom = bottom;
-        laidOutFor = -1;
+        laidOutWidth = -1;
     }
 
-    // Fonts and sizes follow the window's height (the layout is made for 720 pixels), within the band when one is set.
+    // The layout is made for a 720-pixel-high window and sized as the level's canvases are, so it
+    // keeps its place between their buttons in any window and at the player's HUD size; within
+    // the band when one is set.
     void LayOut()
     {
-        int h = Screen.Height;
-        if (h == laidOutFor) return;
-        laidOutFor = h;
-        scale = h / 720f;
-        columnTop = ColumnTop * h;
+        int w = Screen.Width, h = Screen.Height;
+        if (w == laidOutWidth && h == laidOutHeight && settings?.HudSize.Value == laidOutSize) return;
+        (laidOutWidth, laidOutHeight, laidOutSize) = (w, h, settings?.HudSize.Value ?? 100);
+        scale = HudScale.PixelsPerUnit(settings, w, h) * (1080f / 720f);
+        columnTop = ColumnTop * scale;
         if (bandBottom > bandTop)
         {
             columnTop = MathF.Max(columnTop, bandTop);
             scale = MathF.Min(scale, (bandBottom - columnTop) / ColumnHeight);
         }
-        scale = MathF.Max(0.5f, scale);
         label.FontSize = (int)MathF.Round(20f * scale);
         small.FontSize = (int)MathF.Round(16f * scale);
         button.FontSize = (int)MathF.Round(14f * scale);

@@ -21,18 +21,20 @@ namespace Game.Flow;
 /// down below the armour;</item>
 /// <item>the flight controls' lower left and lower right groups rise clear of the help line and
 /// of the weapon's icon and ammunition;</item>
-/// <item>the flight instruments take the band of the left edge between the lines above and the
-/// thrust buttons below (<see cref="FlightHud.FitBand"/>).</item>
+/// <item>what is left of each side edge goes to an instrument: the flight instruments take the
+/// band of the left edge between the lines above and the thrust buttons below
+/// (<see cref="FlightHud.FitBand"/>), the radar the band of the right edge between the top right
+/// group and the stick (<see cref="CombatRadar.FitBand"/>).</item>
 /// </list>
 /// Along the top the buttons move sideways while the lines move down because the left edge below
-/// them is already full down to the thrust buttons: lowering the buttons too would leave the
-/// instruments no room at 16:9.
+/// them holds the instruments: lowering the buttons too would leave them too little room at 16:9.
 /// </summary>
 public sealed class PatrolHudLayout : Component
 {
     public RectTransform[] TopRow = [], Centre = [], Lines = [], TopRight = [], LowerLeft = [], LowerRight = [];
-    /// <summary>The flying planes' instruments.</summary>
+    /// <summary>The flying planes' instruments and radars.</summary>
     public FlightHud[] Instruments = [];
+    public CombatRadar[] Radars = [];
 
     /// <summary>Screen pixels kept between a corner box and the widgets beside it.</summary>
     public const float Gap = 8f;
@@ -77,16 +79,18 @@ public sealed class PatrolHudLayout : Component
         float down = Overlap(rows.YMax, lines.Y);
         Move(Lines, 0f, down, w, h);
         var topRight = Bounds(TopRight, w, h);
-        Move(TopRight, 0f, Overlap(GameUI.ArmorCorner(w).YMax, topRight.Y), w, h);
+        float lowered = Overlap(GameUI.ArmorCorner(w).YMax, topRight.Y);
+        Move(TopRight, 0f, lowered, w, h);
 
         var lowerLeft = Bounds(LowerLeft, w, h);
         float up = Overlap(lowerLeft.YMax, GameUI.HelpCorner(h).Y);
         Move(LowerLeft, 0f, -up, w, h);
         var lowerRight = Bounds(LowerRight, w, h);
-        Move(LowerRight, 0f, -Overlap(lowerRight.YMax, GameUI.WeaponCorner(w, h).Y), w, h);
+        float raised = Overlap(lowerRight.YMax, GameUI.WeaponCorner(w, h).Y);
+        Move(LowerRight, 0f, -raised, w, h);
 
-        float bandTop = lines.YMax + down + Gap, bandBottom = lowerLeft.Y - up - Gap;
-        foreach (var instruments in Instruments) instruments.FitBand(bandTop, bandBottom);
+        foreach (var instruments in Instruments) instruments.FitBand(lines.YMax + down + Gap, lowerLeft.Y - up - Gap);
+        foreach (var radar in Radars) radar.FitBand(topRight.YMax + lowered + Gap, lowerRight.Y - raised - Gap);
     }
 
     /// <summary>How far a box ending at <paramref name="end"/> reaches into the gap before a box starting at <paramref name="start"/>: how far one of them must move (0 when they are clear).</summary>

@@ -66,15 +66,10 @@ public static class LevelPatrols
 
         // Its pause screen opens the level's SETTINGS.
         CombatHud.Build(battle.Transform).Settings = ui.Settings;
-        GiveWay(battle, ui.Root.Transform.GetChild(0), flightControls.Transform, flyingPlanes);
         foreach (var plane in flyingPlanes)
             // The marks find the cockpit camera on the plane themselves when it is first shown.
-            if (plane != null)
-            {
-                CombatHud.EquipPlayer(plane, null);
-                // The level's own controls hold the lower left; the radar sits in the middle.
-                plane.GetComponent<CombatRadar>()!.Centred = true;
-            }
+            if (plane != null) CombatHud.EquipPlayer(plane, null);
+        GiveWay(battle, ui.Root.Transform.GetChild(0), flightControls.Transform, flyingPlanes);
     }
 
     /// <summary>
@@ -99,9 +94,14 @@ public static class LevelPatrols
         layout.LowerLeft = Widgets(controls, LowerLeft);
         layout.LowerRight = Widgets(controls, LowerRight);
         var instruments = new List<FlightHud>();
+        var radars = new List<CombatRadar>();
         foreach (var plane in flyingPlanes)
-            if (plane?.GetComponent<FlightHud>() is { } hudOfPlane) instruments.Add(hudOfPlane);
+        {
+            if (plane?.GetComponent<FlightHud>() is { } column) instruments.Add(column);
+            if (plane?.GetComponent<CombatRadar>() is { } radar) radars.Add(radar);
+        }
         layout.Instruments = instruments.ToArray();
+        layout.Radars = radars.ToArray();
     }
 
     /// <summary>Three enemies, one more for each later patrol level of the Simulator (4 in level 11, 5 in 14).</summary>

@@ -17,7 +17,8 @@ namespace Game.Tests.Scenes;
 /// at 800 × 600 to 21:9 and 4K: no two widgets a player can press at the same moment overlap,
 /// and nothing drawn leaves the window. Each screen is shown as it is in play (one menu panel
 /// with its top bar, the HUD with one control set, one level screen over the HUD, each page of
-/// the settings screen in the menu and over a level).
+/// the settings screen in the menu and over a level), the level's layers at the smallest, the
+/// usual and the largest HUD size.
 /// </summary>
 public class CanvasFitTests
 {
@@ -91,11 +92,18 @@ public class CanvasFitTests
         }
     }
 
-    public static TheoryData<string> GameplayScenes() => new() { SceneNames.Wash, SceneNames.Stunt, SceneNames.Simulator };
+    /// <summary>Each level mode at the smallest, the usual and the largest HUD size.</summary>
+    public static TheoryData<string, int> GameplayScenes()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var scene in new[] { SceneNames.Wash, SceneNames.Stunt, SceneNames.Simulator })
+            foreach (int hud in new[] { HudScale.Smallest, 100, HudScale.Largest }) data.Add(scene, hud);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(GameplayScenes))]
-    public void The_hud_with_each_control_set_and_every_level_screen_fit_every_window(string scene)
+    public void The_hud_with_each_control_set_and_every_level_screen_fit_every_window(string scene, int hudSize)
     {
         var mode = GameModes.OfScene(scene);
         UI_Manager.Trialbool = false;
@@ -103,11 +111,13 @@ public class CanvasFitTests
         Preferences.SetString("Mode", mode.Name);
         Preferences.SetString("Level", "1");
         game.Load(scene);
+        GameSettings.For(game.World).HudSize.Set(hudSize);
         var ui = game.AnyObject("UIcanvas").Transform;
         var hud = ui.GetChild(0).GameObject;
         var flight = game.AnyObject("Controls");
         var vehicle = game.AnyObject("VehicleCanvas");
         var screens = Children(ui).Skip(1).ToList();
+        string size = $"{mode.Name} at HUD size {hudSize} %:";
 
         void Show(GameObject? screen, GameObject? controls)
         {
@@ -121,31 +131,41 @@ public class CanvasFitTests
         hud.SetActive(true);
         foreach (var part in Children(hud.Transform)) part.SetActive(true);
         Show(null, flight);
-        AssertFits(game, $"{mode.Name} HUD with the flight controls");
+        AssertFits(game, $"{size} HUD with the flight controls");
         foreach (var steering in new[] { "ButtonsPanel", "SteeringWheelPanel", "TiltPanel" })
         {
             foreach (var panel in new[] { "ButtonsPanel", "SteeringWheelPanel", "TiltPanel" }) vehicle.Transform.Find(panel)!.GameObject.SetActive(panel == steering);
             Show(null, vehicle);
-            AssertFits(game, $"{mode.Name} HUD with the vehicle controls ({steering})");
+            AssertFits(game, $"{size} HUD with the vehicle controls ({steering})");
         }
         foreach (var screen in screens)
         {
             Show(screen, null);
-            AssertFits(game, $"{mode.Name} {screen.Name}");
+            AssertFits(game, $"{size} {screen.Name}");
         }
         Show(null, null);
-        AssertSettingsFit(game, mode.Name);
+        AssertSettingsFit(game, size);
     }
 
-    [Fact]
-    public void The_flight_instruments_and_landing_cue_keep_clear_of_the_level_buttons_in_every_window()
+    [Theory]
+    [InlineData(HudScale.Smallest)]
+    [InlineData(100)]
+    [InlineData(HudScale.Largest)]
+    public void The_flight_instruments_and_landing_cue_keep_clear_of_the_level_buttons_in_every_window(int hudSize)
     {
         var (game, _, _) = LevelStart.Play(SceneNames.Wash, 1, 0);
-        FlyFor(game, 8);
-        AssertGuiClearOfCanvases(game, c => c.Text == "RUNWAY A");
+        FlyFor(game, hudSize, 8);
+        AssertGuiClearOfCanvases(game, $"HUD size {hudSize} %", c => c.Text == "RUNWAY A");
     }
 
-    public static TheoryData<string, int> PatrolLevels() => new() { { SceneNames.Simulator, 8 }, { SceneNames.Wash, 5 } };
+    /// <summary>Two patrol levels (one of each mode that has them) at the smallest, the usual and the largest HUD size.</summary>
+    public static TheoryData<string, int, int> PatrolLevels()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var (scene, level) in new[] { (SceneNames.Simulator, 8), (SceneNames.Wash, 5) })
+            foreach (int hud in new[] { HudScale.Smallest, 100, HudScale.Largest }) data.Add(scene, level, hud);
+        return data;
+    }
 
     /// <summary>
     /// The combat display draws its rows, help line and weapon at fixed screen pixels, so at 800 × 600
@@ -155,10 +175,10 @@ public class CanvasFitTests
     /// </summary>
     [Theory]
     [MemberData(nameof(PatrolLevels))]
-    public void A_patrol_level_in_flight_keeps_the_combat_display_clear_of_the_level_and_its_flight_controls_in_every_window(string scene, int level)
+    public void A_patrol_level_in_flight_keeps_the_combat_display_clear_of_the_level_and_its_flight_controls_in_every_window(string scene, int level, int hudSize)
     {
         var (game, _, _) = LevelStart.Play(scene, level, 0);
-        var plane = FlyFor(game, 8);
+        var plane = FlyFor(game, hudSize, 8);
         // The display at its widest: a long score, and the missiles with their icon and count.
         var score = BrennicKit.BrennicGame.gameManager!;
         score.Score = 99990;
@@ -171,12 +191,13 @@ public class CanvasFitTests
         var radar = plane.GetComponent<BrennicKit.CombatRadar>()!;
         radar.MaxArrows = 0;
         var disc = radar.Disc;
-        AssertGuiClearOfCanvases(game, c => c.Text == "Kills 99", c => c.Texture == disc, c => c.Text == "4");
+        AssertGuiClearOfCanvases(game, $"{scene} level {level} at HUD size {hudSize} %", c => c.Text == "Kills 99", c => c.Texture == disc, c => c.Text == "4");
     }
 
-    /// <summary>The played plane with the scripted pilot flying it for a while.</summary>
-    static GameObject FlyFor(GameHarness game, double seconds)
+    /// <summary>The played plane with the scripted pilot flying it for a while, the HUD at a size.</summary>
+    static GameObject FlyFor(GameHarness game, int hudSize, double seconds)
     {
+        GameSettings.For(game.World).HudSize.Set(hudSize);
         var plane = game.Find("GamePlay").GetComponent<GamePlay>()!.Cars[0]!;
         plane.GetComponent<ScriptedPilot>()!.Enabled = true;
         game.RunSeconds(seconds);
@@ -186,11 +207,12 @@ public class CanvasFitTests
     /// <summary>
     /// In each window, with the canvases laid out as the frame left them: what the GUI pass draws
     /// (each of <paramref name="expected"/> among it) stays in the window and covers none of the
-    /// widgets a player can press nor any text of a canvas; nothing else the pass draws lies over
-    /// the combat display's corners; the canvases themselves fit.
+    /// widgets a player can press nor any text of a canvas; where the scene has a combat display,
+    /// nothing else the pass draws lies over its corners; the canvases themselves fit.
     /// </summary>
-    static void AssertGuiClearOfCanvases(GameHarness game, params Func<GuiCommand, bool>[] expected)
+    static void AssertGuiClearOfCanvases(GameHarness game, string what, params Func<GuiCommand, bool>[] expected)
     {
+        bool combat = game.AllObjects().Any(o => o.GetComponent<BrennicKit.GameUI>() is not null);
         var faults = new List<string>();
         var list = new CanvasDrawList();
         try
@@ -206,7 +228,7 @@ public class CanvasFitTests
                 var pressable = Pressable(list.Items);
                 var texts = CanvasTexts(list.Items);
                 var screen = new Rect(-Slack, -Slack, width + 2 * Slack, height + 2 * Slack);
-                Rect[] corners = [BrennicKit.GameUI.RowsCorner, BrennicKit.GameUI.ArmorCorner(width), BrennicKit.GameUI.HelpCorner(height), BrennicKit.GameUI.WeaponCorner(width, height)];
+                Rect[] corners = combat ? [BrennicKit.GameUI.RowsCorner, BrennicKit.GameUI.ArmorCorner(width), BrennicKit.GameUI.HelpCorner(height), BrennicKit.GameUI.WeaponCorner(width, height)] : [];
                 foreach (var command in drawn)
                 {
                     var box = InkOf(command);
@@ -231,7 +253,7 @@ public class CanvasFitTests
         {
             Screen.SetSize(1280, 720);
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+        Assert.True(faults.Count == 0, $"{what}:\n" + string.Join("\n", faults.Distinct()));
     }
 
     /// <summary>Where a GUI element shows: its box, and for text as far as the text runs past it.</summary>

@@ -189,4 +189,30 @@ public class SettingsInLevelTests
         Assert.Equal(factor * 1.5f, camera.GetComponent<Game.Kits.Vehicles.VehicleCamera>()!.DistanceFactor, 4);
         Assert.Equal("knots", game.Text("SpeedUnit"));
     }
+
+    [Fact]
+    public void Hud_size_resizes_the_level_hud_and_controls_at_once_but_not_the_settings_screen()
+    {
+        StuntLevel();
+        Engine.Mathematics.Rect Box(string name, int width, int height) =>
+            Engine.Ui.RectTransform.ScreenRectOf(game.AnyObject(name).Transform, width, height);
+        string[] scaled = ["Pause", "Gas"];
+        foreach (var (width, height) in new[] { (800, 600), (1920, 1080) })
+        {
+            Settings.HudSize.Set(100);
+            var usual = scaled.Select(name => Box(name, width, height).Width).ToList();
+            float back = Box("CloseSettings", width, height).Width;
+
+            Settings.HudSize.Set(75);
+            for (int i = 0; i < scaled.Length; i++) Assert.Equal(usual[i] * 0.75f, Box(scaled[i], width, height).Width, 2);
+            Settings.HudSize.Set(150);
+            // Bigger, though short of half as big again where the window has no room for all of it.
+            for (int i = 0; i < scaled.Length; i++)
+            {
+                float grown = Box(scaled[i], width, height).Width / usual[i];
+                Assert.InRange(grown, 1.1f, 1.5f);
+            }
+            Assert.Equal(back, Box("CloseSettings", width, height).Width, 2);
+        }
+    }
 }
