@@ -61,6 +61,7 @@ public static class GameplayScene
         var vehicleControls = VehicleControlCanvasBuilder.Build().GameObject;
         flightControls.AddComponent<OnScreenControlsSwitch>();
         vehicleControls.AddComponent<OnScreenControlsSwitch>();
+        foreach (var layer in new[] { ui.Root, flightControls, vehicleControls }) layer.AddComponent<HudScale>();
 
         var vehicles = new GameObject("Vehicles").Transform;
         vehicles.Position = FreePlaySpot.Position;

@@ -17,7 +17,8 @@ namespace Game.Tests.Scenes;
 /// at 800 × 600 to 21:9 and 4K: no two widgets a player can press at the same moment overlap,
 /// and nothing drawn leaves the window. Each screen is shown as it is in play (one menu panel
 /// with its top bar, the HUD with one control set, one level screen over the HUD, each page of
-/// the settings screen in the menu and over a level).
+/// the settings screen in the menu and over a level), the level's layers at the smallest, the
+/// usual and the largest HUD size.
 /// </summary>
 public class CanvasFitTests
 {
@@ -91,11 +92,18 @@ public class CanvasFitTests
         }
     }
 
-    public static TheoryData<string> GameplayScenes() => new() { SceneNames.Wash, SceneNames.Stunt, SceneNames.Simulator };
+    /// <summary>Each level mode at the smallest, the usual and the largest HUD size.</summary>
+    public static TheoryData<string, int> GameplayScenes()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var scene in new[] { SceneNames.Wash, SceneNames.Stunt, SceneNames.Simulator })
+            foreach (int hud in new[] { HudScale.Smallest, 100, HudScale.Largest }) data.Add(scene, hud);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(GameplayScenes))]
-    public void The_hud_with_each_control_set_and_every_level_screen_fit_every_window(string scene)
+    public void The_hud_with_each_control_set_and_every_level_screen_fit_every_window(string scene, int hudSize)
     {
         var mode = GameModes.OfScene(scene);
         UI_Manager.Trialbool = false;
@@ -103,11 +111,13 @@ public class CanvasFitTests
         Preferences.SetString("Mode", mode.Name);
         Preferences.SetString("Level", "1");
         game.Load(scene);
+        GameSettings.For(game.World).HudSize.Set(hudSize);
         var ui = game.AnyObject("UIcanvas").Transform;
         var hud = ui.GetChild(0).GameObject;
         var flight = game.AnyObject("Controls");
         var vehicle = game.AnyObject("VehicleCanvas");
         var screens = Children(ui).Skip(1).ToList();
+        string size = $"{mode.Name} at HUD size {hudSize} %:";
 
         void Show(GameObject? screen, GameObject? controls)
         {
@@ -121,26 +131,30 @@ public class CanvasFitTests
         hud.SetActive(true);
         foreach (var part in Children(hud.Transform)) part.SetActive(true);
         Show(null, flight);
-        AssertFits(game, $"{mode.Name} HUD with the flight controls");
+        AssertFits(game, $"{size} HUD with the flight controls");
         foreach (var steering in new[] { "ButtonsPanel", "SteeringWheelPanel", "TiltPanel" })
         {
             foreach (var panel in new[] { "ButtonsPanel", "SteeringWheelPanel", "TiltPanel" }) vehicle.Transform.Find(panel)!.GameObject.SetActive(panel == steering);
             Show(null, vehicle);
-            AssertFits(game, $"{mode.Name} HUD with the vehicle controls ({steering})");
+            AssertFits(game, $"{size} HUD with the vehicle controls ({steering})");
         }
         foreach (var screen in screens)
         {
             Show(screen, null);
-            AssertFits(game, $"{mode.Name} {screen.Name}");
+            AssertFits(game, $"{size} {screen.Name}");
         }
         Show(null, null);
-        AssertSettingsFit(game, mode.Name);
+        AssertSettingsFit(game, size);
     }
 
-    [Fact]
-    public void The_flight_instruments_and_landing_cue_keep_clear_of_the_level_buttons_in_every_window()
+    [Theory]
+    [InlineData(HudScale.Smallest)]
+    [InlineData(100)]
+    [InlineData(HudScale.Largest)]
+    public void The_flight_instruments_and_landing_cue_keep_clear_of_the_level_buttons_in_every_window(int hudSize)
     {
         var (game, _, _) = LevelStart.Play(SceneNames.Wash, 1, 0);
+        GameSettings.For(game.World).HudSize.Set(hudSize);
         var plane = game.Find("GamePlay").GetComponent<GamePlay>()!.Cars[0]!;
         plane.GetComponent<ScriptedPilot>()!.Enabled = true;
         game.RunSeconds(8);
@@ -171,7 +185,7 @@ public class CanvasFitTests
         {
             Screen.SetSize(1280, 720);
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+        Assert.True(faults.Count == 0, $"HUD size {hudSize} %:\n" + string.Join("\n", faults.Distinct()));
     }
 
     static IEnumerable<GameObject> Children(Transform parent)
