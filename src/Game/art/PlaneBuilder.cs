@@ -13,7 +13,7 @@ namespace Game.Art;
 /// Vehicle&lt;i&gt;           root, with a PlaneRig
 ///   Body                  painted body (the shared body material)
 ///     Trim, Glass, Engines, NavLights (with its Strobe)
-///     Propeller / Fan ... rotors, each at its hub
+///     Propeller / Fan ... rotors, each at its hub (a propeller with its Blur disc)
 ///   FL, FR, RR, RL        wheel pivots, each at its centre
 ///     Tyre                the tyre mesh, which spins and steers while the pivot stays put
 ///   CockpitView           the pilot's eye
@@ -53,6 +53,14 @@ public static class PlaneBuilder
         {
             var rotor = ArtObjects.Part(parts.Rotors[i].Name, body.Transform, parts.Rotor!, ArtMaterials.Gloss);
             rotor.Transform.LocalPosition = parts.Rotors[i].Position;
+            if (parts.RotorBlur is { } disc)
+            {
+                // Hidden until the propeller turns fast.
+                ArtObjects.Part("Blur", rotor.Transform, disc, EngineRecipe.PropellerBlur).SetActive(false);
+                var blur = rotor.AddComponent<RotorBlur>();
+                blur.Blades = parts.Rotor;
+                blur.Hub = parts.RotorHub;
+            }
             rotors[i] = rotor.Transform;
         }
         rig.Rotors = rotors;

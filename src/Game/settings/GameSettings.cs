@@ -17,7 +17,7 @@ namespace Game.Settings;
 /// </summary>
 public sealed class GameSettings : IWorldSystem
 {
-    public const string BindingPrefix = Setting.KeyPrefix + "Bind.";
+    public const string BindingPrefix = StoredBindings.Prefix;
 
     /// <summary>The shadow map sizes of the choices "Off", "1024", "2048".</summary>
     static readonly string[] ShadowChoices = ["Off", "1024", "2048"];
@@ -88,7 +88,7 @@ public sealed class GameSettings : IWorldSystem
     {
         store = from ?? store;
         foreach (var setting in All()) setting.Load(store);
-        foreach (var action in ControlActions.All) Bindings.Set(action, StoredBinding(action));
+        StoredBindings.Load(store, Bindings);
         Apply();
     }
 
@@ -115,16 +115,6 @@ public sealed class GameSettings : IWorldSystem
             if (store.GetString(BindingPrefix + action.Id).Length > 0) store.SetString(BindingPrefix + action.Id, action.Defaults.ToString());
         foreach (var setting in Controls) setting.ResetToDefault();
         Apply();
-    }
-
-    ActionBinding StoredBinding(ControlAction action)
-    {
-        string key = BindingPrefix + action.Id;
-        string text = store.GetString(key);
-        if (text.Length == 0) return action.Defaults;
-        if (ActionBinding.TryParse(text, out var binding)) return binding.Value;
-        Log.Warn($"settings: \"{key}\" holds \"{text}\", which is not a binding (four names: key, key, pad, pad); using {action.Defaults}");
-        return action.Defaults;
     }
 
     /// <summary>Whether the card of controls for flying (or driving) has been shown once, ever.</summary>
