@@ -65,6 +65,7 @@ public static class LevelBuilder
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
         foreach (var jump in row.Jumps) LevelDressing.Jump(road.Transform, jump);
         foreach (var bank in row.Banks) LevelDressing.Bank(road.Transform, bank);
+        foreach (var pipe in row.HalfPipes) LevelDressing.HalfPipe(road.Transform, pipe);
         foreach (var coin in row.Coins) CourseDressing.Coin(road.Transform, coin);
         var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
         foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);
