@@ -73,7 +73,7 @@ public static class LevelBuilder
         var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
         foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);
         foreach (var walk in row.Staff) CourseDressing.Staff(road.Transform, walk);
-        if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, GroundRoute(row));
+        if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, Autoplay.LevelRoutes.Ground(row), context.Cars);
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
         if (LandingCueOf(row) is { } cue)
             Art.Pavement.ApproachLights(group.Transform, cue.Touchdown with { Y = 0f } - cue.Direction * ApproachLightsBefore, VectorMath.HeadingOf(cue.Direction));
@@ -96,26 +96,6 @@ public static class LevelBuilder
         help.GameObject.AddComponent<Button>().OnClick.Add(closer, nameof(HelpCard.Close));
         group.SetActive(false);
         return new Built(group, start, help.GameObject, road);
-    }
-
-    /// <summary>
-    /// The part of a level's route driven on the ground: from the hand-over stand on for a level
-    /// flown in (the road before it is flown or rolled out on the runway), from the start otherwise.
-    /// </summary>
-    static Vector3[] GroundRoute(LevelRow row)
-    {
-        var route = row.Route;
-        int from = 0;
-        if (row.HandOver is { } stand)
-        {
-            float nearest = float.MaxValue;
-            for (int i = 0; i < route.Length; i++)
-            {
-                float distance = Vector3.DistanceSquared(route[i] with { Y = 0f }, stand.Position with { Y = 0f });
-                if (distance < nearest) (nearest, from) = (distance, i);
-            }
-        }
-        return route[from..];
     }
 
     /// <summary>How far before a flown level's touchdown point its approach lights end (about the runway's end).</summary>

@@ -205,9 +205,10 @@ public static class LevelDressing
         deck.Transform.LocalRotation = rotation;
     }
 
-    /// <summary>Follow-me arrows floating along the route, one every spacing metres, each pointing the way.</summary>
-    public static void FollowMe(Transform level, IReadOnlyList<Vector3> route, float spacing = 22f)
+    /// <summary>Follow-me arrows floating along the route, one every spacing metres, each pointing the way; they go out as the plane passes them.</summary>
+    public static void FollowMe(Transform level, IReadOnlyList<Vector3> route, GameObject?[] cars, float spacing = 22f)
     {
+        var arrows = new List<GameObject>();
         for (int i = 1; i < route.Count; i++)
         {
             // Only legs on the ground are painted; an approach in the air has none.
@@ -218,8 +219,11 @@ public static class LevelDressing
             if (length < 1f) continue;
             float heading = VectorMath.HeadingOf(along);
             for (float s = spacing * 0.5f; s < length - 4f; s += spacing)
-                Markings.Arrow(level, from + along * (s / length) + new Vector3(0f, 0.35f, 0f), heading);
+                arrows.Add(Markings.Arrow(level, from + along * (s / length) + new Vector3(0f, 0.35f, 0f), heading));
         }
+        var lights = level.GameObject.AddComponent<FollowMeArrows>();
+        lights.Arrows = arrows.ToArray();
+        lights.Cars = cars;
     }
 
     /// <summary>A parking bay on the way: its paint and a sensor that watches each wheel; the first bay's object is also "Ground1".</summary>
