@@ -42,6 +42,9 @@ public static class LevelBuilder
         public required GameObject GuideArrow;
         /// <summary>The text of the Wash scene's ground and flight start messages (null elsewhere).</summary>
         public Text? WashMessageText, FlightMessageText;
+        /// <summary>The level the scene opens on (null in free play), and the plane it is played with.</summary>
+        public LevelRow? Played;
+        public int SelectedVehicle;
     }
 
     /// <summary>A level's group, its start marker, its help overlay, and the group its ground road lives in (the group itself, or a flown Wash level's ground phase).</summary>
@@ -65,6 +68,7 @@ public static class LevelBuilder
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
         foreach (var jump in row.Jumps) LevelDressing.Jump(road.Transform, jump);
         foreach (var bank in row.Banks) LevelDressing.Bank(road.Transform, bank);
+        foreach (var pipe in row.HalfPipes) LevelDressing.HalfPipe(road.Transform, pipe);
         foreach (var coin in row.Coins) CourseDressing.Coin(road.Transform, coin);
         var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
         foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);
@@ -231,7 +235,8 @@ public static class LevelBuilder
 
     /// <summary>
     /// A level that opens with an introduction flies a camera along its route for a few
-    /// seconds; then the chase view takes over and the level's message offers the start.
+    /// seconds, from the plane at the start to the goal; then the chase view takes over and the
+    /// level's message offers the start.
     /// </summary>
     static void Introduction(LevelRow row, Context context, GameObject group)
     {
@@ -244,6 +249,13 @@ public static class LevelBuilder
         var flight = overview.AddComponent<RouteFlyover>();
         flight.Route = row.Route;
         flight.Duration = seconds;
+        // The played level's introduction opens on the chosen plane where it starts: a picture of it, shown while the flight lasts.
+        if (context.Played == row)
+        {
+            var plane = Art.PlaneBuilder.Build(PlaneCatalog.Get(context.SelectedVehicle), group.Transform, "IntroPlane");
+            plane.Transform.SetPositionAndRotation(row.Start.Position, RotationMath.Euler(0f, row.Start.Heading, 0f));
+            flight.Plane = plane;
+        }
         flight.Place(0f);
 
         var message = GameplayCanvas.Screen(context.Ui.Root.Transform, nameof(TimeLineController.msgPanel), $"LEVEL {row.Number}", context.Mode.Colour, out var card);

@@ -15,7 +15,7 @@ namespace Game.Scenes;
 /// The things a level puts on the airport, drawn with the art's pieces: its goal zone's paint
 /// and glow over a trigger, obstacles tagged "hardals" (a trigger a little larger than the thing,
 /// so a touch fails the level before the vehicle hits it), ramps to drive over, jumps over carts,
-/// banked turns, follow-me arrows along the route and parking bays that watch the wheels.
+/// banked turns, half-pipes, follow-me arrows along the route and parking bays that watch the wheels.
 /// </summary>
 public static class LevelDressing
 {
@@ -138,6 +138,56 @@ public static class LevelDressing
             var deck = Wall(turn.Transform, "BankDeck", topMiddle - up * (thickness * 0.5f), 0f, new Vector3(bank.Width, thickness, deckLength));
             deck.Transform.LocalRotation = rotation;
         }
+    }
+
+    /// <summary>
+    /// A half-pipe: the art's walls over solid decks, one a stretch of each wall's curve (every
+    /// few degrees) running the half-pipe's whole length, each pitched so its top is the chord of
+    /// the curve, and a block under each coping. Each deck reaches a little back under the one
+    /// before it, so a wheel crossing from one to the next never finds a crack.
+    /// </summary>
+    public static void HalfPipe(Transform level, LevelHalfPipe pipe)
+    {
+        const float thickness = 1f, overlap = 0.3f;
+        var profile = WallProfile(pipe);
+        var art = StuntProps.HalfPipe(level, pipe.Foot, pipe.Heading, pipe.Length, pipe.Floor, profile);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            for (int j = 0; j + 1 < profile.Length; j++)
+            {
+                var from = profile[j];
+                var to = profile[j + 1];
+                var chord = to - from;
+                float width = chord.Length() + overlap;
+                var outward = chord / chord.Length();
+                var normal = new Vector2(-outward.Y, outward.X);
+                // The deck's top runs from a little before the chord's start to its end; its middle sits half a thickness under that.
+                var topMiddle = (from - outward * overlap + to) * 0.5f;
+                var middle = topMiddle - normal * (thickness * 0.5f);
+                float tilt = MathF.Atan2(chord.Y, chord.X) * ScalarMath.Rad2Deg;
+                var deck = Wall(art.Transform, "HalfPipeDeck", new Vector3(side * (pipe.Floor * 0.5f + middle.X), middle.Y, pipe.Length * 0.5f), 0f,
+                    new Vector3(width, thickness, pipe.Length));
+                // The right wall climbs toward +X, the left toward −X.
+                deck.Transform.LocalRotation = RotationMath.Euler(0f, 0f, side * tilt);
+            }
+            float copingAcross = pipe.LipAcross + LevelHalfPipe.Coping * 0.5f;
+            Standing(art.Transform, "HalfPipeCoping", new Vector3(side * copingAcross, 0f, pipe.Length * 0.5f), 0f, new Vector3(LevelHalfPipe.Coping, pipe.WallHeight, pipe.Length));
+        }
+    }
+
+    /// <summary>A half-pipe wall's cross-section from the floor's edge outward: along its curve every few degrees up to the lip, then across the coping.</summary>
+    static Vector2[] WallProfile(LevelHalfPipe pipe)
+    {
+        const float stepDegrees = 5f;
+        int steps = Math.Max(2, (int)MathF.Ceiling(pipe.WallAngle / stepDegrees));
+        var profile = new Vector2[steps + 2];
+        for (int i = 0; i <= steps; i++)
+        {
+            float angle = pipe.WallAngle * i / steps * ScalarMath.Deg2Rad;
+            profile[i] = new Vector2(pipe.WallRadius * MathF.Sin(angle), pipe.WallRadius * (1f - MathF.Cos(angle)));
+        }
+        profile[^1] = profile[steps] + new Vector2(LevelHalfPipe.Coping, 0f);
+        return profile;
     }
 
     /// <summary>One slope from its foot on the ground up to its height over its length along the heading: the art's ramp, over a thick deck pitched so its top runs from foot to crest.</summary>
