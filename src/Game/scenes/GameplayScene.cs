@@ -91,6 +91,8 @@ public static class GameplayScene
             Stations = stations,
             NextLine = ServiceArea.NextLine(hud),
             GuideArrow = ServiceArea.GuideArrow(),
+            Played = played,
+            SelectedVehicle = PlayedLevel.SelectedVehicle,
         };
         if (mode.Opening == LevelOpening.StartMessage) WashMessages(context);
         if (mode.FreePlay && UI_Manager.Trialbool) FreePlayMessage(context);
