@@ -8,11 +8,13 @@ namespace Engine.Tests;
 /// </summary>
 static class SteadyAllocations
 {
-    public static long Of(Action frame, int frames)
+    /// <param name="setUp">Run before each try and not measured: a one-off event (a show, a level) needs a fresh fixture each time.</param>
+    public static long Of(Action frame, int frames, Action? setUp = null)
     {
         long least = long.MaxValue;
         for (int attempt = 0; attempt < 3 && least > 0; attempt++)
         {
+            setUp?.Invoke();
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++) frame();
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);

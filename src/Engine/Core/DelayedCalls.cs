@@ -2,19 +2,24 @@ using Engine.Platform;
 
 namespace Engine.Core;
 
-/// <summary>A scene's methods called by name after a delay in game time, run once a frame after the routines.</summary>
+/// <summary>
+/// A scene's methods called by name after a delay in game time, run once a frame after the routines.
+/// A finished or cancelled call's entry is kept for the next one, so timed steps in play (a coin's
+/// second, a level's completion, the phases of a show) allocate nothing once the game is warm.
+/// </summary>
 internal sealed class DelayedCalls
 {
     sealed class Entry
     {
-        internal required Component Target;
-        internal required string Method;
+        internal Component Target = null!;
+        internal string Method = "";
         internal double Due;
         internal float Interval;
         internal bool Cancelled;
     }
 
     readonly List<Entry> entries = new();
+    readonly Stack<Entry> spare = new();
 
     internal void Add(Component target, string method, float delay, float interval)
     {
@@ -23,13 +28,13 @@ internal sealed class DelayedCalls
             Log.Error($"{target.GetType().Name} has no method {method}() to call after a delay");
             return;
         }
-        entries.Add(new Entry
-        {
-            Target = target,
-            Method = method,
-            Due = World.Current.Clock.GameTime + Math.Max(0f, delay),
-            Interval = interval,
-        });
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Target = target;
+        entry.Method = method;
+        entry.Due = World.Current.Clock.GameTime + Math.Max(0f, delay);
+        entry.Interval = interval;
+        entry.Cancelled = false;
+        entries.Add(entry);
     }
 
     internal void Cancel(Component target, string? method)
@@ -67,8 +72,29 @@ internal sealed class DelayedCalls
                 Guard.Report(e.Target, e.Method, ex);
             }
         }
-        entries.RemoveAll(static e => e.Cancelled);
+        RecycleCancelled();
     }
 
-    internal void Clear() => entries.Clear();
+    internal void Clear()
+    {
+        foreach (var e in entries) e.Cancelled = true;
+        RecycleCancelled();
+    }
+
+    /// <summary>Takes the cancelled and finished calls out of the list, keeping order, and keeps their entries.</summary>
+    void RecycleCancelled()
+    {
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled)
+            {
+                e.Target = null!;
+                spare.Push(e);
+            }
+            else entries[kept++] = e;
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
+    }
 }

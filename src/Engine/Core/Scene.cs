@@ -8,13 +8,14 @@ public sealed class Scene
 {
     readonly List<GameObject> roots = new();
 
-    internal Scene(string name, int buildIndex)
+    /// <param name="delayedCalls">The cleared delayed calls of the scene before, whose kept entries serve this one.</param>
+    internal Scene(string name, int buildIndex, DelayedCalls? delayedCalls = null)
     {
         Name = name;
         BuildIndex = buildIndex;
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler();
-        DelayedCalls = new DelayedCalls();
+        DelayedCalls = delayedCalls ?? new DelayedCalls();
     }
 
     /// <summary>The scene's name in the scene list.</summary>

@@ -64,9 +64,10 @@ public sealed class World
     {
         if (requestedLoad is not int index) return;
         requestedLoad = null;
-        Unload(ActiveScene);
+        var previous = ActiveScene;
+        Unload(previous);
 
-        var scene = new Scene(Scenes.NameOf(index), index);
+        var scene = new Scene(Scenes.NameOf(index), index, previous.DelayedCalls);
         ActiveScene = scene;
         scene.Lifecycle.BeginDeferred();
         try

@@ -30,6 +30,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader lit = new();
     readonly ShaderProgram depth = new(ShaderSources.DepthVertex, ShaderSources.DepthFragment, instanced: true);
     readonly SkyRenderer sky = new();
+    readonly GlowRenderer glows = new();
     ShadowMap? shadowMap;
     Matrix4x4[] converted = new Matrix4x4[256];
     Matrix4x4[] nearScratch = new Matrix4x4[256], farScratch = new Matrix4x4[256];
@@ -119,8 +120,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawInstances(item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), opaque: false, shadowed: shadows);
         }
         Rlgl.EnableDepthMask();
+        glows.Draw(scene, camera, width, height, cache);
 
         Raylib.EndMode3D();
+        OverlayRenderer.Draw(camera, width, height, cache);
         long done = Stopwatch.GetTimestamp();
         Timings = new RenderTimings(Ms(started, listed), Ms(listed, shadowed), Ms(shadowed, solid), Ms(solid, done));
     }
@@ -258,7 +261,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in renderers)
         {
             if (r.Mesh is not null) keepMeshes.Add(r.Mesh);
-            if (r.Mesh?.Simplified is { } simplified) keepMeshes.Add(simplified);
+            if (r.Mesh?.StandIns is { } standIns)
+                foreach (var standIn in standIns)
+                    if (standIn is not null) keepMeshes.Add(standIn);
             if (r.Material?.MainTexture is { } texture) keepTextures.Add(texture);
         }
         if (RenderSettings.Of(scene).Skybox?.MainTexture is { } skyTexture) keepTextures.Add(skyTexture);

@@ -26,6 +26,14 @@ public readonly record struct ActionBinding(Key Key, Key AltKey = Key.None, PadI
 
     public bool Uses(PadInput pad) => pad != PadInput.None && (Pad == pad || AltPad == pad);
 
+    /// <summary>The name of a key or pad control this binding and the other both use ("W", "A" of the pad), or null when they share none.</summary>
+    public string? SharedWith(ActionBinding other) =>
+        other.Uses(Key) ? Key.ToString()
+        : other.Uses(AltKey) ? AltKey.ToString()
+        : other.Uses(Pad) ? "pad " + Pad
+        : other.Uses(AltPad) ? "pad " + AltPad
+        : null;
+
     /// <summary>This binding with one key slot changed.</summary>
     public ActionBinding WithKey(BindingSlot slot, Key key) => slot switch
     {

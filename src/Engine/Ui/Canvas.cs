@@ -13,7 +13,13 @@ namespace Engine.Ui;
 /// window by <see cref="ScaleFactor"/>, as <see cref="ScaleMode"/> says: blending the width and
 /// height ratios by <see cref="MatchWidthOrHeight"/>, or expanding so the whole reference box
 /// fits in any window shape (the extra room goes to the sides on a wide window, to the top and
-/// bottom on a tall one). A canvas below another canvas is part of the outer one.
+/// bottom on a tall one). <see cref="Scale"/> sizes the whole layer up or down on top of that (the
+/// player's HUD size); growing stops where the window would leave the layout less room than
+/// <see cref="MinimumRoom"/>, so a bigger layer never runs off the window or into itself.
+///
+/// A canvas below another canvas is drawn and hit as part of the outer one, in its order, but lays
+/// its own part out over the whole window at its own scale (a settings screen that keeps its size
+/// inside a HUD that the player made bigger).
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -28,8 +34,45 @@ public sealed class Canvas : Component
     /// <summary>With <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 scales with the width ratio only, 1 with the height ratio only, between them blends in log space.</summary>
     public float MatchWidthOrHeight = 0.5f;
 
+    /// <summary>The layer's size on top of the window fit: 1 as laid out, 1.5 half as big again, 0.75 smaller.</summary>
+    public float Scale = 1f;
+
+    /// <summary>
+    /// The room, in reference pixels, the layout needs to keep on screen and clear of itself: a
+    /// <see cref="Scale"/> above 1 grows the layer only while the window still gives it this much
+    /// (never below its size at 1). Zero: no limit.
+    /// </summary>
+    public Vector2 MinimumRoom;
+
     /// <summary>Screen pixels per reference pixel for a window of this size.</summary>
     public float ScaleFactor(int screenWidth, int screenHeight)
+    {
+        float fit = WindowFit(screenWidth, screenHeight);
+        return fit * EffectiveScale(screenWidth / fit, screenHeight / fit);
+    }
+
+    /// <summary>
+    /// <see cref="Scale"/> as it applies in a window with this much room at scale 1 (in reference
+    /// pixels): a smaller layer always, a bigger one only as far as <see cref="MinimumRoom"/> allows.
+    /// </summary>
+    public float EffectiveScale(float roomWidth, float roomHeight) => Grown(Scale, MinimumRoom, roomWidth, roomHeight);
+
+    /// <summary>
+    /// A layer size as it applies with this much room at size 1: smaller always, bigger only while
+    /// the room stays at least <paramref name="minimumRoom"/> (a zero side sets no limit), never
+    /// below 1 on the way. A size that is not a positive number counts as 1.
+    /// </summary>
+    public static float Grown(float scale, Vector2 minimumRoom, float roomWidth, float roomHeight)
+    {
+        if (!float.IsFinite(scale) || scale <= 0f) return 1f;
+        if (scale <= 1f) return scale;
+        if (minimumRoom.X > 0f) scale = MathF.Min(scale, roomWidth / minimumRoom.X);
+        if (minimumRoom.Y > 0f) scale = MathF.Min(scale, roomHeight / minimumRoom.Y);
+        return MathF.Max(scale, 1f);
+    }
+
+    /// <summary>Screen pixels per reference pixel that fit the layout to the window, before <see cref="Scale"/>.</summary>
+    float WindowFit(int screenWidth, int screenHeight)
     {
         if (screenWidth <= 0 || screenHeight <= 0 || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f) return 1f;
         float widthRatio = screenWidth / ReferenceResolution.X, heightRatio = screenHeight / ReferenceResolution.Y;

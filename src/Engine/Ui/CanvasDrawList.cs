@@ -12,6 +12,7 @@ public sealed class CanvasDrawList
 {
     readonly List<Canvas> canvases = new();
     readonly List<UiDrawItem> items = new();
+    Rect screenRect;
 
     /// <summary>The graphics from the last <see cref="Build"/>, back to front.</summary>
     public IReadOnlyList<UiDrawItem> Items => items;
@@ -22,6 +23,7 @@ public sealed class CanvasDrawList
         items.Clear();
         CanvasRegistry.CollectRoots(scene, canvases);
         var screen = new Rect(0f, 0f, screenWidth, screenHeight);
+        screenRect = screen;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -36,9 +38,14 @@ public sealed class CanvasDrawList
         var rect = parentRect;
         if (!isRoot)
         {
-            // A nested canvas switched off hides its part of the tree.
-            if (go.GetComponent<Canvas>() is { Enabled: false }) return;
-            if (go.GetComponent<RectTransform>() is { } rt) rect = rt.ComputeRect(parentRect, scale);
+            if (go.GetComponent<Canvas>() is { } nested)
+            {
+                // A nested canvas switched off hides its part of the tree; one switched on lays it out over the window at its own scale.
+                if (!nested.Enabled) return;
+                rect = screenRect;
+                scale = nested.ScaleFactor((int)screenRect.Width, (int)screenRect.Height);
+            }
+            else if (go.GetComponent<RectTransform>() is { } rt) rect = rt.ComputeRect(parentRect, scale);
         }
         if (go.GetComponent<CanvasGroup>() is { } group)
         {

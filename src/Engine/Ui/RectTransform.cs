@@ -61,11 +61,11 @@ public sealed class RectTransform : Component
     public static Rect ScreenRectOf(Transform transform, int screenWidth, int screenHeight) =>
         Resolve(transform, new Rect(0f, 0f, screenWidth, screenHeight), CanvasScaleOf(transform, screenWidth, screenHeight));
 
-    /// <summary>Screen pixels per reference pixel for an object, from the outermost canvas above it (1 outside any canvas).</summary>
+    /// <summary>Screen pixels per reference pixel for an object, from the nearest canvas at or above it (1 outside any canvas).</summary>
     public static float CanvasScaleOf(Transform transform, int screenWidth, int screenHeight)
     {
         var canvas = transform.GameObject.GetComponentInParent<Canvas>();
-        return canvas is null ? 1f : canvas.RootCanvas.ScaleFactor(screenWidth, screenHeight);
+        return canvas is null ? 1f : canvas.ScaleFactor(screenWidth, screenHeight);
     }
 
     static Rect Resolve(Transform t, Rect screen, float scale)

@@ -18,6 +18,7 @@ public static class CombatArt
 {
     static readonly Color TracerHot = new(1.00f, 0.92f, 0.55f);
     static readonly Color FireYellow = new(1.00f, 0.85f, 0.30f);
+    static readonly Color TracerGlow = new(1.00f, 0.62f, 0.18f);
     static readonly Color FireOrange = new(1.00f, 0.50f, 0.10f);
     static readonly Color FireRed = new(0.85f, 0.22f, 0.05f);
 
@@ -27,7 +28,12 @@ public static class CombatArt
     /// </summary>
     static Material Smoke => ArtCache.Get("material:smoke", () => new Material("Smoke", new Color(0.62f, 0.62f, 0.63f)));
 
-    /// <summary>A gun round's tracer: a glowing streak 9 units long trailing its tip, as a fast round looks to the eye.</summary>
+    /// <summary>
+    /// A gun round's tracer: a glowing streak 9 units long trailing its tip, as a fast round looks to
+    /// the eye, and a light streak over it, a few pixels wide at any distance and fading over 45
+    /// units (most of the gap to the next round) behind a bright head, so a burst reads as a line of
+    /// fire from the chase camera too.
+    /// </summary>
     public static GameObject Tracer()
     {
         var root = ArtObjects.Root("Tracer", null, Vector3.Zero);
@@ -36,6 +42,13 @@ public static class CombatArt
             Span<Vector2> streak = [new(0f, -9f), new(0.1f, -6f), new(0.16f, -0.5f), new(0f, 0f)];
             Shapes.Lathe(b, Vector3.Zero, Quaternion.Identity, streak, 4, TracerHot);
         }), ArtMaterials.Lamp));
+        var light = root.AddComponent<GlowStreak>();
+        light.Color = TracerGlow;
+        // Partly covering, so the streak stays orange against a bright sky.
+        light.Cover = 0.75f;
+        light.Length = 45f;
+        light.WidthPixels = 4.5f;
+        light.HeadPixels = 9f;
         return root;
     }
 
@@ -64,7 +77,7 @@ public static class CombatArt
         return root;
     }
 
-    /// <summary>A gun's muzzle flash under a muzzle: a short star of glowing blades pointing forward.</summary>
+    /// <summary>A gun's muzzle flash under a muzzle: a short star of glowing blades pointing forward, and its glow.</summary>
     public static GameObject MuzzleFlash(Transform muzzle)
     {
         var flash = ArtObjects.Part("MuzzleFlash", muzzle, ArtCache.Mesh("muzzle-flash", b =>
@@ -80,6 +93,14 @@ public static class CombatArt
             Shapes.Lathe(b, Vector3.Zero, Quaternion.Identity, core, 6, TracerHot);
         }), DoubleSidedLamp);
         NoShadow(flash.GetComponent<MeshRenderer>()!);
+        // The flash's light: a glow a couple of metres across that stays a good dozen pixels far off.
+        var glow = flash.AddComponent<GlowPoints>();
+        glow.Points = [new Vector3(0f, 0f, 0.5f)];
+        glow.Color = FireYellow;
+        glow.Cover = 0.5f;
+        glow.Size = 2.4f;
+        glow.MinPixels = 12f;
+        glow.MaxPixels = 90f;
         return flash;
     }
 

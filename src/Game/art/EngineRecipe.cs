@@ -118,9 +118,8 @@ internal static class EngineRecipe
             case EngineLayout.NoseProp:
             case EngineLayout.WingProps:
             {
-                float hub = e.Layout == EngineLayout.NoseProp ? e.Radius : e.Radius * 0.55f;
-                Span<Vector2> spinner = [new(hub, -0.05f), new(hub * 0.95f, hub * 0.4f), new(hub * 0.55f, hub * 1.1f), new(0f, hub * 1.5f)];
-                Shapes.Lathe(b, Vector3.Zero, Quaternion.Identity, spinner, 10, model.Livery.Accent);
+                float hub = HubRadius(model);
+                AddSpinner(b, model);
                 var blade = BladeMesh(hub * 0.6f, e.PropellerRadius, e.PropellerRadius * 0.16f);
                 for (int i = 0; i < e.Blades; i++)
                 {
@@ -153,6 +152,69 @@ internal static class EngineRecipe
             default:
                 return null;
         }
+    }
+
+    /// <summary>A propeller's spinner alone, without its blades (they are a blur disc when they turn fast); null for planes without propellers.</summary>
+    public static Mesh? HubMesh(PlaneModel model)
+    {
+        if (!HasPropellers(model)) return null;
+        var b = new MeshBuilder();
+        AddSpinner(b, model);
+        return b.Build(model.Name + "PropellerHub");
+    }
+
+    /// <summary>
+    /// The disc a fast-turning propeller's blades sweep, facing along Z at the blades' place: a thin
+    /// dark smear with the yellow tips' ring at its rim, see-through, shown by <see cref="RotorBlur"/>;
+    /// null for planes without propellers.
+    /// </summary>
+    public static Mesh? BlurDiscMesh(PlaneModel model)
+    {
+        if (!HasPropellers(model)) return null;
+        var e = model.Engines;
+        float hub = HubRadius(model), inner = hub * 0.6f, outer = e.PropellerRadius, z = hub * 0.3f;
+        const int Segments = 28;
+        var b = new MeshBuilder();
+        for (int i = 0; i < Segments; i++)
+        {
+            float a0 = MathF.Tau * i / Segments, a1 = MathF.Tau * (i + 1) / Segments;
+            Vector3 At(float a, float r) => new(MathF.Cos(a) * r, MathF.Sin(a) * r, z);
+            // u runs from the hub (0) to the tip (1): the texture is a profile across the disc.
+            int p0 = b.AddVertex(At(a0, inner), Vector3.UnitZ, new Vector2(0f, 0.5f), Color.White);
+            int p1 = b.AddVertex(At(a0, outer), Vector3.UnitZ, new Vector2(1f, 0.5f), Color.White);
+            int p2 = b.AddVertex(At(a1, outer), Vector3.UnitZ, new Vector2(1f, 0.5f), Color.White);
+            int p3 = b.AddVertex(At(a1, inner), Vector3.UnitZ, new Vector2(0f, 0.5f), Color.White);
+            b.AddTriangle(p0, p1, p2);
+            b.AddTriangle(p0, p2, p3);
+        }
+        return b.Build(model.Name + "PropellerBlur");
+    }
+
+    /// <summary>The blur disc's look: see-through from both sides, lit, dark across the blades and yellow at the tips.</summary>
+    public static Material PropellerBlur => ArtCache.Get("material:propeller-blur", () =>
+        new Material("PropellerBlur", Color.White, BlurTexture(), RenderMode.Transparent) { DoubleSided = true });
+
+    static Texture2D BlurTexture() => ArtCache.Get("texture:propeller-blur", () =>
+    {
+        var texture = TexturePainter.Paint("PropellerBlur", 64, 4, (u, _) =>
+        {
+            // The blades are widest near the root and black; their last tenth is yellow.
+            if (u > 0.9f) return Palette.MarkingYellow.WithAlpha(0.42f);
+            return Palette.Charcoal.WithAlpha(0.30f - 0.12f * u);
+        });
+        texture.Repeat = false;
+        return texture;
+    });
+
+    static bool HasPropellers(PlaneModel model) => model.Engines.Layout is EngineLayout.NoseProp or EngineLayout.WingProps;
+
+    static float HubRadius(PlaneModel model) => model.Engines.Layout == EngineLayout.NoseProp ? model.Engines.Radius : model.Engines.Radius * 0.55f;
+
+    static void AddSpinner(MeshBuilder b, PlaneModel model)
+    {
+        float hub = HubRadius(model);
+        Span<Vector2> spinner = [new(hub, -0.05f), new(hub * 0.95f, hub * 0.4f), new(hub * 0.55f, hub * 1.1f), new(0f, hub * 1.5f)];
+        Shapes.Lathe(b, Vector3.Zero, Quaternion.Identity, spinner, 10, model.Livery.Accent);
     }
 
     /// <summary>

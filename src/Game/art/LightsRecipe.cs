@@ -15,13 +15,9 @@ internal static class LightsRecipe
     public static void AddLights(MeshBuilder lamps, PlaneModel model)
     {
         var f = model.Fuselage;
-        Vector3 tip = model.WingTipLead;
-        float tipMid = tip.Z - model.Wing.TipChord * 0.4f;
-        Lamp(lamps, new Vector3(-tip.X - 0.04f, tip.Y, tipMid), 0.09f, Palette.LampRed);
-        Lamp(lamps, new Vector3(tip.X + 0.04f, tip.Y, tipMid), 0.09f, Palette.LampGreen);
-        Vector3 tail = model.Tail.Layout == TailLayout.TwinFins
-            ? new Vector3(0f, f.Section(0f).CentreY + 0.1f, f.TailZ - 0.1f)
-            : WingRecipe.FinTop(model) + new Vector3(0f, 0.05f, -0.1f);
+        var (left, right, tail) = NavPositions(model);
+        Lamp(lamps, left, 0.09f, Palette.LampRed);
+        Lamp(lamps, right, 0.09f, Palette.LampGreen);
         Lamp(lamps, tail, 0.08f, Palette.LampWhite);
         float middle = f.StationAt(model.Wing.RootZ - model.Wing.RootChord * 0.5f);
         Lamp(lamps, new Vector3(0f, f.RoofAt(middle) + 0.05f, f.ZAt(middle)), 0.1f, Palette.LampRed);
@@ -38,6 +34,35 @@ internal static class LightsRecipe
                 Shapes.Lathe(lamps, new Vector3(s * e.Offset, f.AxisHeight - 0.05f, f.TailZ + 0.3f - e.Length * 0.7f - 0.06f), Quaternion.Identity, disc, 10, glow);
             }
         }
+    }
+
+    /// <summary>Where the navigation lamps sit in the plane's space: the left wing tip (red), the right (green) and the tail (white).</summary>
+    public static (Vector3 Left, Vector3 Right, Vector3 Tail) NavPositions(PlaneModel model)
+    {
+        var f = model.Fuselage;
+        Vector3 tip = model.WingTipLead;
+        float tipMid = tip.Z - model.Wing.TipChord * 0.4f;
+        Vector3 tail = model.Tail.Layout == TailLayout.TwinFins
+            ? new Vector3(0f, f.Section(0f).CentreY + 0.1f, f.TailZ - 0.1f)
+            : WingRecipe.FinTop(model) + new Vector3(0f, 0.05f, -0.1f);
+        return (new Vector3(-tip.X - 0.04f, tip.Y, tipMid), new Vector3(tip.X + 0.04f, tip.Y, tipMid), tail);
+    }
+
+    /// <summary>
+    /// The navigation lamps' glow at night, so a plane shows in the dark from far off: a halo on
+    /// each lamp, and a white strobe on both wing tips that flashes twice a second and a half
+    /// ("Strobe", below the lamps' object).
+    /// </summary>
+    public static void AddNavGlow(Engine.Core.GameObject navLights, PlaneModel model)
+    {
+        var (left, right, tail) = NavPositions(model);
+        NightGlow.AddTo(navLights, [left, right, tail], [Palette.LampRed, Palette.LampGreen, Palette.LampWhite], 1.4f, 3f, 26f);
+        var strobe = new Engine.Core.GameObject("Strobe");
+        strobe.Transform.SetParent(navLights.Transform, worldPositionStays: false);
+        var outward = new Vector3(0.05f, 0f, 0f);
+        var blink = NightGlow.AddTo(strobe, [left - outward, right + outward], [Palette.LampWhite, Palette.LampWhite], 2.2f, 4f, 40f);
+        blink.BlinkPeriod = 1.5f;
+        blink.FlashTime = 0.07f;
     }
 
     /// <summary>

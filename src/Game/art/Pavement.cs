@@ -29,7 +29,7 @@ public static class Pavement
         string key = $"runway:{length:0}x{width:0}:{Designator(heading)}";
         ArtObjects.Part("Asphalt", root.Transform, ArtCache.Mesh(key + ":surface", b => Surface(b, width, length, RunwayY, ArtMaterials.AsphaltTile)), ArtMaterials.Asphalt);
         ArtObjects.Part("Markings", root.Transform, ArtCache.Mesh(key + ":paint", b => RunwayPaint(b, length, width, heading)), ArtMaterials.Painted);
-        ArtObjects.Part("EdgeLights", root.Transform, ArtCache.Mesh(key + ":lamps", b => RunwayLamps(b, length, width)), ArtMaterials.Lamp);
+        RunwayLamps(length, width).Build("EdgeLights", root.Transform, key + ":lamps", EdgeLamp, EdgeLampTurn, EdgeHalo, 3f, 22f);
         return root;
     }
 
@@ -48,11 +48,10 @@ public static class Pavement
             Stripe(b, 0f, 0f, 0.3f, length, y, Palette.MarkingYellow);
             foreach (float s in Shapes.Sides) Stripe(b, s * (width * 0.5f - 0.6f), 0f, 0.15f, length, y, Palette.MarkingYellow);
         }), ArtMaterials.Painted);
-        ArtObjects.Part("EdgeLights", root.Transform, ArtCache.Mesh(key + ":lamps", b =>
-        {
-            for (float z = -length * 0.5f; z <= length * 0.5f; z += 30f)
-                foreach (float s in Shapes.Sides) Lamp(b, new Vector3(s * (width * 0.5f + 0.5f), 0.2f, z), Palette.LampBlue);
-        }), ArtMaterials.Lamp);
+        var lamps = new LampRow();
+        for (float z = -length * 0.5f; z <= length * 0.5f; z += 30f)
+            foreach (float s in Shapes.Sides) lamps.Add(new Vector3(s * (width * 0.5f + 0.5f), 0.2f, z), Palette.LampBlue);
+        lamps.Build("EdgeLights", root.Transform, key + ":lamps", EdgeLamp, EdgeLampTurn, EdgeHalo, 2f, 18f);
         return root;
     }
 
@@ -100,7 +99,6 @@ public static class Pavement
         Shapes.Quad(b, new Vector3(x - hw, y, z - hl), new Vector3(x - hw, y, z + hl), new Vector3(x + hw, y, z + hl), new Vector3(x + hw, y, z - hl), Vector3.UnitY, color);
     }
 
-    /// <summary>A small lamp on a short stalk: a glowing box.</summary>
     /// <summary>
     /// The approach lights before a runway's end, seen from far out on the approach: a line of
     /// lamp bars running back along the approach from its foot, with crossbars at 150 and 300 m.
@@ -109,21 +107,19 @@ public static class Pavement
     public static GameObject ApproachLights(Transform? parent, Vector3 foot, float heading, float length = 600f)
     {
         var root = ArtObjects.Root("ApproachLights", parent, foot, heading);
-        ArtObjects.Draw(root, ArtCache.Mesh("approach-lights:" + length, b => ApproachLamps(b, length)), ArtMaterials.Lamp);
+        var lamps = new LampRow();
+        for (float z = 30f; z <= length + 0.1f; z += 30f)
+            for (int i = -2; i <= 2; i++) lamps.Add(new Vector3(i * 1.6f, 0.8f, -z), Palette.LampWhite);
+        foreach (float z in new[] { 150f, 300f })
+            for (float x = -16f; x <= 16.1f; x += 2f) lamps.Add(new Vector3(x, 0.8f, -z), Palette.LampWhite);
+        lamps.Build("Lamps", root.Transform, "approach-lights:" + length, new Vector3(1.1f, 0.5f, 1.1f), Quaternion.Identity, 6f, 4f, 36f);
         return root;
     }
 
-    static void ApproachLamps(MeshBuilder b, float length)
-    {
-        var lamp = new Vector3(1.1f, 0.5f, 1.1f);
-        for (float z = 30f; z <= length + 0.1f; z += 30f)
-            for (int i = -2; i <= 2; i++) Shapes.Box(b, new Vector3(i * 1.6f, 0.8f, -z), lamp, Palette.LampWhite);
-        foreach (float z in new[] { 150f, 300f })
-            for (float x = -16f; x <= 16.1f; x += 2f) Shapes.Box(b, new Vector3(x, 0.8f, -z), lamp, Palette.LampWhite);
-    }
-
-    internal static void Lamp(MeshBuilder b, Vector3 at, Color color) =>
-        Shapes.Box(b, at, new Vector3(0.35f, 0.35f, 0.35f), color, RotationMath.Euler(0f, 45f, 0f));
+    /// <summary>An edge lamp on a short stalk: a small glowing box turned 45°, its halo at night a few metres across.</summary>
+    static readonly Vector3 EdgeLamp = new(0.35f, 0.35f, 0.35f);
+    static readonly Quaternion EdgeLampTurn = RotationMath.Euler(0f, 45f, 0f);
+    const float EdgeHalo = 3.5f;
 
     static void RunwayPaint(MeshBuilder b, float length, float width, float heading)
     {
@@ -152,17 +148,19 @@ public static class Pavement
         foreach (float s in Shapes.Sides) Stripe(b, s * (width * 0.5f - 1f), 0f, 0.9f, length - 4f, y, white);
     }
 
-    static void RunwayLamps(MeshBuilder b, float length, float width)
+    static LampRow RunwayLamps(float length, float width)
     {
+        var lamps = new LampRow();
         float hl = length * 0.5f;
         for (float z = -hl; z <= hl + 0.1f; z += 60f)
-            foreach (float s in Shapes.Sides) Lamp(b, new Vector3(s * (width * 0.5f + 1.5f), 0.25f, z), Palette.LampWhite);
+            foreach (float s in Shapes.Sides) lamps.Add(new Vector3(s * (width * 0.5f + 1.5f), 0.25f, z), Palette.LampWhite);
         // Green where a plane lands over the −Z end, red where the runway runs out at +Z.
         for (float x = -width * 0.5f; x <= width * 0.5f + 0.1f; x += width / 8f)
         {
-            Lamp(b, new Vector3(x, 0.25f, -hl - 2f), Palette.LampGreen);
-            Lamp(b, new Vector3(x, 0.25f, hl + 2f), Palette.LampRed);
+            lamps.Add(new Vector3(x, 0.25f, -hl - 2f), Palette.LampGreen);
+            lamps.Add(new Vector3(x, 0.25f, hl + 2f), Palette.LampRed);
         }
+        return lamps;
     }
 
     static void StandPaint(MeshBuilder b, Vector2 size, int stands, int firstStand)

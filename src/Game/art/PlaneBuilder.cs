@@ -12,8 +12,8 @@ namespace Game.Art;
 /// <code>
 /// Vehicle&lt;i&gt;           root, with a PlaneRig
 ///   Body                  painted body (the shared body material)
-///     Trim, Glass, Engines, NavLights
-///     Propeller / Fan ... rotors, each at its hub
+///     Trim, Glass, Engines, NavLights (with its Strobe)
+///     Propeller / Fan ... rotors, each at its hub (a propeller with its Blur disc)
 ///   FL, FR, RR, RL        wheel pivots, each at its centre
 ///     Tyre                the tyre mesh, which spins and steers while the pivot stays put
 ///   CockpitView           the pilot's eye
@@ -45,7 +45,7 @@ public static class PlaneBuilder
         ArtObjects.Part("Trim", body.Transform, parts.Trim, ArtMaterials.Gloss);
         ArtObjects.Part("Glass", body.Transform, parts.Glass, ArtMaterials.Glass);
         ArtObjects.Part("Engines", body.Transform, parts.Engines, ArtMaterials.Metal);
-        ArtObjects.Part("NavLights", body.Transform, parts.Lights, ArtMaterials.Lamp);
+        LightsRecipe.AddNavGlow(ArtObjects.Part("NavLights", body.Transform, parts.Lights, ArtMaterials.Lamp), model);
         LightsRecipe.AddLandingLight(body.Transform, model);
 
         var rotors = new Transform[parts.Rotors.Count];
@@ -53,6 +53,14 @@ public static class PlaneBuilder
         {
             var rotor = ArtObjects.Part(parts.Rotors[i].Name, body.Transform, parts.Rotor!, ArtMaterials.Gloss);
             rotor.Transform.LocalPosition = parts.Rotors[i].Position;
+            if (parts.RotorBlur is { } disc)
+            {
+                // Hidden until the propeller turns fast.
+                ArtObjects.Part("Blur", rotor.Transform, disc, EngineRecipe.PropellerBlur).SetActive(false);
+                var blur = rotor.AddComponent<RotorBlur>();
+                blur.Blades = parts.Rotor;
+                blur.Hub = parts.RotorHub;
+            }
             rotors[i] = rotor.Transform;
         }
         rig.Rotors = rotors;

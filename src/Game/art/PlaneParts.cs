@@ -36,6 +36,8 @@ public sealed class PlaneParts
         NoseWheel = GearRecipe.WheelMesh(model.Name + "NoseWheel", g.WheelRadius, g.WheelWidth, twin: false);
         MainWheel = g.TwinMainTyres ? GearRecipe.WheelMesh(model.Name + "MainWheel", g.WheelRadius, g.WheelWidth, twin: true) : NoseWheel;
         Rotor = EngineRecipe.RotorMesh(model);
+        RotorHub = EngineRecipe.HubMesh(model);
+        RotorBlur = EngineRecipe.BlurDiscMesh(model);
         Rotors = EngineRecipe.Mounts(model);
     }
 
@@ -62,10 +64,15 @@ public sealed class PlaneParts
     /// <summary>The propeller or fan mesh, centred on its hub, spinning about Z; null for planes without one.</summary>
     public Mesh? Rotor { get; }
 
+    /// <summary>A propeller's spinner without its blades, and the disc the blades sweep when they turn fast; null for planes without propellers.</summary>
+    public Mesh? RotorHub { get; }
+
+    public Mesh? RotorBlur { get; }
+
     public IReadOnlyList<RotorMount> Rotors { get; }
 
-    /// <summary>Triangles the whole plane draws: every part, all four wheels and every rotor.</summary>
+    /// <summary>Triangles of the whole plane: every part, all four wheels and every rotor with its blur disc (shown instead of the blades at speed).</summary>
     public int TriangleCount =>
         Body.TriangleCount + Trim.TriangleCount + Glass.TriangleCount + Engines.TriangleCount + Lights.TriangleCount
-        + 2 * NoseWheel.TriangleCount + 2 * MainWheel.TriangleCount + Rotors.Count * (Rotor?.TriangleCount ?? 0);
+        + 2 * NoseWheel.TriangleCount + 2 * MainWheel.TriangleCount + Rotors.Count * ((Rotor?.TriangleCount ?? 0) + (RotorBlur?.TriangleCount ?? 0));
 }

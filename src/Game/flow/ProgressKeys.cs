@@ -57,8 +57,12 @@ public static class ProgressKeys
     /// <summary>Under <see cref="Hold"/>: written once a skip has been honoured.</summary>
     public const string HoldShown = "Yes";
 
+    /// <summary>The unlock keys spelt so far: finishing a level asks for one while it plays, and then builds no new text.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Prefix, int Level), string> unlockKeys = new();
+
     /// <summary>The unlock key of a level in the family of a mode: "Level4", "StuntLevel4", "SimulatorLevel4".</summary>
-    public static string UnlockKey(string familyPrefix, int level) => familyPrefix + level.ToString(CultureInfo.InvariantCulture);
+    public static string UnlockKey(string familyPrefix, int level) =>
+        unlockKeys.GetOrAdd((familyPrefix, level), static k => k.Prefix + k.Level.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The ownership key of a vehicle: "Vehicle1" and up (vehicle 0 has none).</summary>
     public static string VehicleKey(int vehicle) => VehiclePrefix + vehicle.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
@@ -37,12 +36,13 @@ public sealed class CoinCollect : Component
         GetComponent<AudioSource>()?.Play();
         Coin!.SetActive(false);
         a = false;
-        StartRoutine(SoundWait());
+        // A delayed call rather than a routine: its entry is reused, so a pickup allocates nothing.
+        Invoke(nameof(SoundWait), GoneAfter);
     }
 
-    IEnumerator SoundWait()
+    /// <summary>A second after the pickup, the coin's object and its burst go.</summary>
+    void SoundWait()
     {
-        yield return new WaitForSeconds(GoneAfter);
         GameObject.SetActive(false);
         FireWorks!.SetActive(false);
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
@@ -10,10 +9,11 @@ namespace Game.Ground;
 /// <summary>
 /// The wash bay's 25 s show. It starts when this component's object meets the bay's marker
 /// (named "WashPoint") in a trigger contact: the vehicle is held still at <see cref="carpos"/>,
-/// the controls go, and three routines follow one another — <c>soap</c> (7 s of sprinklers and
+/// the controls go, and three phases follow one another — <c>soap</c> (7 s of sprinklers and
 /// water, then the soapy body), <c>WaterFountain</c> (11 s of washers and water curtains, then
 /// the clean body) and <c>Bursh</c> (7 s of brushes, then the brushes go away and the controls
-/// come back). The body's look is the main texture of its shared material: dirty from the start
+/// come back). Each phase ends in a delayed call that starts the next, so a phase change makes no
+/// new object. The body's look is the main texture of its shared material: dirty from the start
 /// of the level. Every wait is in game time, so a pause holds the show where it is. The marker is
 /// hidden when the show starts, which is what keeps it from running twice.
 /// Sit it on an object with one collider (the vehicle's body), so one arrival is one contact.
@@ -78,41 +78,56 @@ public sealed class PlaneWash : Component, IServiceShow
         Controls!.SetActive(false);
         startedAt = Time.GameTime;
         running = true;
-        StartRoutine(soap());
+        soap();
     }
 
-    IEnumerator soap()
+    void soap()
     {
         truck!.Transform.SetPositionAndRotation(carpos!.Position, carpos.Rotation);
         SetPlaying(Sprinklers, true);
         HoldStill(true);
         upWater!.SetActive(true);
-        yield return new WaitForSeconds(SoapSeconds);
+        Invoke(nameof(SoapDone), SoapSeconds);
+    }
+
+    /// <summary>The soap phase's end: the body is soapy, the sprinklers stop and the rinse starts.</summary>
+    void SoapDone()
+    {
         Log.Debug("before");
         bodymaterial!.MainTexture = soaptexture;
         Log.Debug("after");
         SetPlaying(Sprinklers, false);
-        upWater.SetActive(false);
-        StartRoutine(WaterFountain());
+        upWater!.SetActive(false);
+        WaterFountain();
     }
 
-    IEnumerator WaterFountain()
+    void WaterFountain()
     {
         foreach (var washer in Washers) SetPlaying(washer, true);
         ShowCurtains(true);
         HoldStill(true);
-        yield return new WaitForSeconds(RinseSeconds);
+        Invoke(nameof(RinseDone), RinseSeconds);
+    }
+
+    /// <summary>The rinse's end: washers off, curtains hidden, the body clean, and the brushes start.</summary>
+    void RinseDone()
+    {
         foreach (var washer in Washers) SetPlaying(washer, false);
         ShowCurtains(false);
         bodymaterial!.MainTexture = realtexture;
-        StartRoutine(Bursh());
+        Bursh();
     }
 
-    IEnumerator Bursh()
+    void Bursh()
     {
         foreach (var brush in Brushes) SetPlaying(brush, true);
         HoldStill(true);
-        yield return new WaitForSeconds(BrushSeconds);
+        Invoke(nameof(BrushesDone), BrushSeconds);
+    }
+
+    /// <summary>The brushes' end: they go away, the vehicle is free and the controls come back.</summary>
+    void BrushesDone()
+    {
         foreach (var brush in Brushes) GameObject.Find(brush)!.SetActive(false);
         HoldStill(false);
         Controls!.SetActive(true);

@@ -6,8 +6,9 @@ using Game.Flow;
 namespace Game.Ground;
 
 /// <summary>
-/// Tells the player what comes next: the HUD line "NEXT: WASH BAY" and an arrow floating over the
-/// plane that points at it. The level's stops come in order (the mud patch, the car wash, the tire
+/// Tells the player what comes next: the HUD line "NEXT: WASH BAY" and an arrow floating just over
+/// the plane that points at it (low enough that the chase view shows it above the plane, clear of
+/// the clock at the top of the screen). The level's stops come in order (the mud patch, the car wash, the tire
 /// shop, the wash bay, the goal; or a course's gates then its goal lot); a stop is behind the player
 /// once its marker has gone (a service hides its marker when its show starts) or, for a stop that
 /// stays, once the plane has come close to it. The stop ahead carries the tag "target", which the arrow's <see cref="LookAt"/>
@@ -30,8 +31,8 @@ public sealed class ServiceGuide : Component
     public Text? Line;
     /// <summary>The pointer floating over the plane.</summary>
     public GameObject? Arrow;
-    /// <summary>How high over the plane's root the pointer floats.</summary>
-    public float ArrowHeight = 8f;
+    /// <summary>How high over the top of the plane (its fin) the pointer floats.</summary>
+    public float ArrowHeight = 1.5f;
     /// <summary>How close the plane comes to a stop for it to count as reached.</summary>
     public float ReachDistance = 12f;
     /// <summary>The scene's planes by vehicle index.</summary>
@@ -41,6 +42,7 @@ public sealed class ServiceGuide : Component
     string[][] showTexts = [];
     IServiceShow[] shows = [];
     GameObject? car;
+    float arrowLift;
     int current = -1;
     string previousTag = GameObject.Untagged;
 
@@ -54,6 +56,7 @@ public sealed class ServiceGuide : Component
         car = Cars.At(PlayedLevel.SelectedVehicle);
         if (car is not null)
         {
+            arrowLift = VehicleExtent.Of(car).Height + ArrowHeight;
             shows = car.GetComponentsInChildren<IServiceShow>(includeInactive: true);
             showTexts = new string[shows.Length][];
             for (int s = 0; s < shows.Length; s++)
@@ -126,6 +129,6 @@ public sealed class ServiceGuide : Component
         if (Arrow is null) return;
         bool shown = car is not null && car.ActiveInHierarchy && current < Stops.Length;
         if (Arrow.ActiveSelf != shown) Arrow.SetActive(shown);
-        if (shown) Arrow.Transform.Position = car!.Transform.Position + new System.Numerics.Vector3(0f, ArrowHeight, 0f);
+        if (shown) Arrow.Transform.Position = car!.Transform.Position + new System.Numerics.Vector3(0f, arrowLift, 0f);
     }
 }

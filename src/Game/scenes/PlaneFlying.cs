@@ -66,6 +66,7 @@ public static class PlaneFlying
         camera.Far = 3000f;
         camera.Depth = CameraDepth;
         camera.Enabled = false;
+        CockpitRain.AddTo(go);
         return camera;
     }
 

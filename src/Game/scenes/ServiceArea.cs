@@ -148,11 +148,15 @@ public static class ServiceArea
         return holder;
     }
 
-    /// <summary>The mud patch on the east lane, and its marker "mudpoint" that dirties the plane once.</summary>
+    /// <summary>
+    /// The mud patch on the east lane and its marker "mudpoint" that dirties the plane once. The mud
+    /// itself lies in the station's group too: the east lane is every Wash level's road, and only a
+    /// level with the mud patch may show mud on it.
+    /// </summary>
     static (GameObject Live, GameObject Point) BuildMudPatch(Transform area)
     {
-        Art.MudPatch.Build(area, AirportMap.MudPatch, MudRadius);
         var service = Group(area, "MudPatchService");
+        Art.MudPatch.Build(service.Transform, AirportMap.MudPatch, MudRadius);
         var point = Trigger(service, CarWash.MudPoint, AirportMap.MudPatch, 0f, new Vector3(MudRadius * 1.6f, 4f, MudRadius * 1.6f));
         return (service, point);
     }

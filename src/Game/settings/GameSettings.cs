@@ -12,12 +12,12 @@ namespace Game.Settings;
 /// and applied at once whenever one changes: the volumes to the mixer, the controls to the input
 /// layer, the graphics choices to <see cref="GraphicsOptions"/>, the touch scheme to the vehicle
 /// kit, the speed units to the vehicle kit's readout. Camera distance and field of view reach the
-/// chase cameras through <see cref="ChaseCameraSettings"/>; HUD size and the landing cue wait here
-/// for the flight HUD to read them. All keys start with "Settings." and no progress key is touched.
+/// chase cameras through <see cref="ChaseCameraSettings"/>, the HUD size the level's canvases and
+/// flight display through <see cref="HudScale"/>. All keys start with "Settings." and no progress key is touched.
 /// </summary>
 public sealed class GameSettings : IWorldSystem
 {
-    public const string BindingPrefix = Setting.KeyPrefix + "Bind.";
+    public const string BindingPrefix = StoredBindings.Prefix;
 
     /// <summary>The shadow map sizes of the choices "Off", "1024", "2048".</summary>
     static readonly string[] ShadowChoices = ["Off", "1024", "2048"];
@@ -65,7 +65,7 @@ public sealed class GameSettings : IWorldSystem
     public NumberSetting FieldOfView { get; } = new("FieldOfView", "Field of view", 60, 50, 90, 5, "°");
 
     public NumberSetting CameraDistance { get; } = new("CameraDistance", "Camera distance", 100, 70, 150, 10, " %");
-    public NumberSetting HudSize { get; } = new("HudSize", "HUD size", 100, 75, 150, 5, " %");
+    public NumberSetting HudSize { get; } = new("HudSize", "HUD size", 100, HudScale.Smallest, HudScale.Largest, 5, " %");
     public SwitchSetting LandingCue { get; } = new("LandingCue", "Landing cue", true);
     public ChoiceSetting Units { get; } = new("Units", "Speed units", ["kmh", "knots"], 0, ["km/h", "knots"]);
 
@@ -88,7 +88,7 @@ public sealed class GameSettings : IWorldSystem
     {
         store = from ?? store;
         foreach (var setting in All()) setting.Load(store);
-        foreach (var action in ControlActions.All) Bindings.Set(action, StoredBinding(action));
+        StoredBindings.Load(store, Bindings);
         Apply();
     }
 
@@ -115,16 +115,6 @@ public sealed class GameSettings : IWorldSystem
             if (store.GetString(BindingPrefix + action.Id).Length > 0) store.SetString(BindingPrefix + action.Id, action.Defaults.ToString());
         foreach (var setting in Controls) setting.ResetToDefault();
         Apply();
-    }
-
-    ActionBinding StoredBinding(ControlAction action)
-    {
-        string key = BindingPrefix + action.Id;
-        string text = store.GetString(key);
-        if (text.Length == 0) return action.Defaults;
-        if (ActionBinding.TryParse(text, out var binding)) return binding.Value;
-        Log.Warn($"settings: \"{key}\" holds \"{text}\", which is not a binding (four names: key, key, pad, pad); using {action.Defaults}");
-        return action.Defaults;
     }
 
     /// <summary>Whether the card of controls for flying (or driving) has been shown once, ever.</summary>

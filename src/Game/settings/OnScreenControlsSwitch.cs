@@ -10,15 +10,20 @@ namespace Game.Settings;
 /// </summary>
 public sealed class OnScreenControlsSwitch : Component
 {
+    // One handler for the switch's life: a new one for each -= would allocate whenever a level hides its controls.
+    readonly Action apply;
+
+    public OnScreenControlsSwitch() => apply = Apply;
+
     GameSettings Settings => GameSettings.For(World.Current);
 
     protected override void OnEnable()
     {
-        Settings.OnScreenControls.Changed += Apply;
+        Settings.OnScreenControls.Changed += apply;
         Apply();
     }
 
-    protected override void OnDisable() => Settings.OnScreenControls.Changed -= Apply;
+    protected override void OnDisable() => Settings.OnScreenControls.Changed -= apply;
 
     void Apply()
     {

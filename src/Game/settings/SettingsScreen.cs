@@ -14,9 +14,6 @@ namespace Game.Settings;
 /// </summary>
 public sealed class SettingsScreen : Component
 {
-    /// <summary>Keys the window itself answers (stats, fullscreen, screenshot): never bound.</summary>
-    static readonly Key[] Reserved = [Key.F3, Key.F11, Key.F12];
-
     public GameObject? AudioPage, ControlsPage, GraphicsPage, GameplayPage;
     public GameObject? DrivingPart, FlyingPart, MenuPart, FeelPart;
     /// <summary>The tabs of the pages and of the controls page's parts, in the order of their pages; the shown one is lit.</summary>
@@ -113,7 +110,7 @@ public sealed class SettingsScreen : Component
     {
         string name = cell.TakesKey ? BindingLabels.Of(key) : BindingLabels.Of(pad);
         EndCapture();
-        if (Array.IndexOf(Reserved, key) >= 0)
+        if (Array.IndexOf(StoredBindings.Reserved, key) >= 0)
         {
             Say($"{name} is kept by the window: pick another key.");
             return;

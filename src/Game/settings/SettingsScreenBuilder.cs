@@ -22,6 +22,8 @@ public static class SettingsScreenBuilder
     public static SettingsScreen Build(Transform canvas, GameSettings settings)
     {
         var root = Fill(canvas, "SettingsScreen");
+        // A layer of its own, so it keeps the menu's size over a level whose HUD the player made bigger or smaller.
+        root.AddComponent<Canvas>().ScaleMode = CanvasScaleMode.Expand;
         var screen = root.AddComponent<SettingsScreen>();
         var s = root.Transform;
         // Opaque: the screen reads the same over the menu and over a paused level.

@@ -164,6 +164,54 @@ public class ClockTests
         Assert.False(d.IsInvoking("complete"));
     }
 
+    /// <summary>Calls itself again a quarter second after each call, as a timed show steps from phase to phase.</summary>
+    sealed class Chain : Component
+    {
+        public int Calls;
+        void complete()
+        {
+            Calls++;
+            Invoke("complete", 0.25f);
+        }
+    }
+
+    [Fact]
+    public void Chained_delayed_calls_reuse_finished_entries_keep_their_timing_and_allocate_nothing()
+    {
+        var t = new TestWorld();
+        var chain = new GameObject("chain").AddComponent<Chain>();
+        var cancelled = new GameObject("cancelled").AddComponent<Delayed>();
+        cancelled.Invoke("complete", 0.1f);
+        cancelled.CancelInvoke("complete");
+        chain.Invoke("complete", 0.25f);
+        t.RunSeconds(1.1);
+        // The cancelled call's entry went to the chain: it must not call its first owner.
+        Assert.Equal(4, chain.Calls);
+        Assert.Equal(0, cancelled.Calls);
+        Assert.False(cancelled.IsInvoking("complete"));
+
+        Assert.Equal(0, SteadyAllocations.Of(() => t.RunFrames(1), 120));
+        Assert.InRange(chain.Calls, 12, 28);
+    }
+
+    [Fact]
+    public void A_reloaded_scene_takes_its_delayed_calls_from_the_entries_the_scene_before_left()
+    {
+        var t = new TestWorld();
+        Chain chain = null!;
+        t.World.Scenes.Add("Yard", _ => chain = new GameObject("chain").AddComponent<Chain>());
+        SceneManager.LoadScene("Yard");
+        t.RunFrames(1);
+        chain.Invoke("complete", 0.25f);
+        t.RunSeconds(0.6);
+        SceneManager.LoadScene("Yard");
+        t.RunFrames(1);
+
+        Assert.Equal(0, SteadyAllocations.Of(() => chain.Invoke("complete", 0.25f), 1));
+        t.RunSeconds(0.3);
+        Assert.True(chain.Calls >= 1, "the call made in the reloaded scene ran");
+    }
+
     [Fact]
     public void A_cancelled_or_repeating_delayed_call()
     {

@@ -97,4 +97,58 @@ public class RectTransformTests
         Assert.Equal(w, rect.Width, 2);
         Assert.Equal(h, rect.Height, 2);
     }
+
+    [Theory]
+    // size, minimum room (0: none), window -> screen pixels per reference pixel
+    [InlineData(0.75f, 0f, 0f, 1920, 1080, 0.75f)] // smaller: always, whatever the room
+    [InlineData(0.75f, 1800f, 1000f, 1920, 1080, 0.75f)]
+    [InlineData(1.5f, 0f, 0f, 1920, 1080, 1.5f)] // no limit set
+    [InlineData(1.5f, 1600f, 900f, 1920, 1080, 1.2f)] // grows until the room is 1600 across
+    [InlineData(1.5f, 1600f, 900f, 800, 600, 0.5f)] // 4:3 has room to spare downward: 0.4167 x 1.2
+    [InlineData(1.5f, 1600f, 600f, 2560, 1080, 1.5f)] // 21:9: room across and down for all of it
+    [InlineData(1.5f, 2000f, 1200f, 1920, 1080, 1f)] // a layout that already needs more room stays as it is
+    [InlineData(float.NaN, 0f, 0f, 1920, 1080, 1f)] // a broken size counts as 1
+    [InlineData(0f, 0f, 0f, 1920, 1080, 1f)]
+    public void A_sized_canvas_grows_only_while_the_window_leaves_its_layout_the_room_it_needs(float size, float roomWidth, float roomHeight, int width, int height, float expected)
+    {
+        _ = new TestWorld();
+        var canvas = new GameObject("c").AddComponent<Canvas>();
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        canvas.Scale = size;
+        canvas.MinimumRoom = new Vector2(roomWidth, roomHeight);
+        Assert.Equal(expected, canvas.ScaleFactor(width, height), 4);
+    }
+
+    [Fact]
+    public void A_canvas_inside_a_sized_canvas_lays_its_part_out_at_its_own_scale()
+    {
+        _ = new TestWorld();
+        var outer = new GameObject("hud").AddComponent<Canvas>();
+        outer.Scale = 1.5f;
+        var outerButton = Pinned(outer.Transform, "pause");
+        var inner = new GameObject("settings");
+        inner.Transform.SetParent(outer.Transform);
+        inner.AddComponent<RectTransform>().Stretch(100, 100, 100, 100);
+        inner.AddComponent<Canvas>();
+        var innerButton = Pinned(inner.Transform, "back");
+
+        Assert.Equal(new Rect(60, 60, 300, 120), outerButton.GetScreenRect(1920, 1080));
+        // The inner canvas covers the window and keeps the size of a canvas at 1.
+        Assert.Equal(new Rect(40, 40, 200, 80), innerButton.GetScreenRect(1920, 1080));
+        Assert.Equal(1f, RectTransform.CanvasScaleOf(innerButton.Transform, 1920, 1080));
+
+        // The draw list places both as the pointer tests find them.
+        var list = new CanvasDrawList();
+        list.Build(outer.GameObject.Scene, 1920, 1080);
+        Assert.Contains(list.Items, item => item.Graphic.Name == "back" && item.ScreenRect == new Rect(40, 40, 200, 80) && item.Scale == 1f);
+        Assert.Contains(list.Items, item => item.Graphic.Name == "pause" && item.ScreenRect == new Rect(60, 60, 300, 120) && item.Scale == 1.5f);
+    }
+
+    static RectTransform Pinned(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent);
+        go.AddComponent<Image>();
+        return go.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(40, 40), new Vector2(200, 80));
+    }
 }

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Game.Autoplay;
 using Game.Defs;
 using Game.Scenes;
 
@@ -15,6 +16,25 @@ public class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
                 if (!row.Flown)
                     for (int vehicle = 0; vehicle < PlaneCatalog.Count; vehicle++) data.Add(scene, row.Number, vehicle);
         return data;
+    }
+
+    [Fact]
+    public void A_flown_levels_ground_part_begins_where_its_flight_comes_down_and_runs_to_the_goal()
+    {
+        foreach (var mode in GameModes.All)
+            foreach (var row in mode.Levels.Where(r => r.Flown))
+            {
+                string level = $"{mode.Name} {row.Number}";
+                var ground = LevelRoutes.Ground(row);
+                var flight = LevelRoutes.Flight(row);
+                Assert.True(ground.Length >= 2, $"{level}: {ground.Length} ground points");
+                Assert.All(ground, point => Assert.True(point.Y <= 1f, $"{level}: a ground point in the air at {point}"));
+                Assert.Equal(row.Route[^1], ground[^1]);
+                // A hand-over ends the flight on its stand, where the drive starts; a Simulator plane flies the whole route and taxis its last part.
+                var handedOver = row.HandOver is { } stand ? stand.Position : flight[^1];
+                float gap = System.Numerics.Vector2.Distance(new(handedOver.X, handedOver.Z), new(ground[0].X, ground[0].Z));
+                Assert.True(row.HandOver is null ? Array.IndexOf(flight, ground[0]) > 0 : gap < 1f, $"{level}: the ground part starts at {ground[0]}, the flight ends at {flight[^1]}");
+            }
     }
 
     [Theory]

@@ -52,6 +52,39 @@ public class CourseTests
     }
 
     [Fact]
+    public void Taking_a_coin_and_its_second_of_burst_allocate_nothing_once_the_game_is_warm()
+    {
+        const int coins = 4;
+        static Vector3 CoinAt(int i) => new(10f * i, 1f, 10f);
+        var s = new GroundScene(() =>
+        {
+            StuntVehicle();
+            for (int i = 0; i < coins; i++)
+            {
+                var coin = Trigger("CoinPickup" + i, CoinAt(i));
+                var sound = coin.AddComponent<Engine.Audio.AudioSource>();
+                sound.PlayOnAwake = false;
+                sound.Clip = Engine.Audio.ClipSynth.Chime();
+                var pickup = coin.AddComponent<CoinCollect>();
+                pickup.Coin = Named("Coin" + i, CoinAt(i), coin);
+                pickup.FireWorks = Named("FireWorks" + i, CoinAt(i), coin, active: false);
+            }
+        });
+        var car = s.Any("Car").Transform;
+        int taken = 0;
+        void TakeNext()
+        {
+            car.Position = CoinAt(taken++);
+            s.RunFor(1.1);
+        }
+        TakeNext();
+        // Each measured try takes a coin of its own: the pickup is measured, not a quiet frame.
+        Assert.Equal(0, Engine.Tests.SteadyAllocations.Of(TakeNext, 1));
+        Assert.Equal(5 * taken, Preferences.GetInt("Score"));
+        Assert.False(s.Any("CoinPickup1").ActiveSelf);
+    }
+
+    [Fact]
     public void A_coin_ignores_what_is_not_the_vehicle()
     {
         var s = new GroundScene(() =>

@@ -116,6 +116,22 @@ public class PlaneWashTests
     }
 
     [Fact]
+    public void The_show_from_the_arrival_to_the_controls_coming_back_allocates_nothing()
+    {
+        GroundScene? s = null;
+        // Each try washes anew in the bay reloaded in the same game, as a player replaying the level.
+        long bytes = Engine.Tests.SteadyAllocations.Of(() => s!.Game.RunFrames(1), 25 * 60 + 12, setUp: () =>
+        {
+            if (s is null) s = Scene();
+            else s.Game.Load(GroundScene.SceneName);
+            Arrive(s);
+        });
+        Assert.Equal(0, bytes);
+        Assert.True(s!.Any("Controls").ActiveSelf);
+        Assert.Same(Clean, body.MainTexture);
+    }
+
+    [Fact]
     public void A_pause_at_10_s_holds_the_rinse_which_ends_8_s_of_game_time_after_the_resume()
     {
         var s = Scene();

@@ -68,6 +68,8 @@ public class ServiceLevelTests
         Assert.Equal(["NEXT: WASH BAY", "WASHING", "NEXT: PARK IN THE GREEN ZONE"], seen.Lines.Where(l => l != "").Distinct());
         Assert.Equal(["off"], seen.Station);
         Assert.False(game.AnyObject("TirePoint").ActiveInHierarchy);
+        // The mud patch on the east lane is Wash 3's: this road passes its place with no mud on it.
+        Assert.False(game.AnyObject("MudPatch").ActiveInHierarchy);
     }
 
     [Fact]
@@ -79,6 +81,7 @@ public class ServiceLevelTests
         Assert.Equal(["NEXT: MUD PATCH", "NEXT: CAR WASH", "NEXT: TIRE SHOP", "CHANGING TYRES", "NEXT: WASH BAY", "WASHING", "NEXT: PARK IN THE GREEN ZONE"],
             seen.Lines.Where(l => l != "").Distinct());
         Assert.Equal(["off", "on", "off"], seen.Station);
+        Assert.True(game.AnyObject("MudPatch").ActiveInHierarchy);
         Assert.Equal(["rain", "dry", "rain"], seen.Rain.SkipWhile(r => r == "dry"));
         Assert.True(game.AnyObject("changer").GetComponent<Engine.Animation.Animator>()!.GetBool(ShowClips.Change3));
     }

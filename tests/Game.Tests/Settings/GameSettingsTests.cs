@@ -102,6 +102,68 @@ public class GameSettingsTests : IDisposable
         Assert.Equal(Throttle.Defaults, settings.Bindings[Throttle]);
     }
 
+    /// <summary>Bindings edited by hand in the prefs file ("action=binding"), and the actions that must come back to their defaults.</summary>
+    public static TheoryData<string[], string[]> HandEditedBindings => new()
+    {
+        // Fire moved onto W, which pitches the nose down: fire goes back, pitch keeps W.
+        { ["Fly.Fire=W,None,A,None"], ["Fly.Fire"] },
+        // The nose-down key moved onto Space, which fires by default: the moved one goes back, though it comes first.
+        { ["Fly.PitchDown=Space,Up,LeftStickUp,None"], ["Fly.PitchDown"] },
+        // Both moved onto T: the later one goes back.
+        { ["Drive.Throttle=T,Up,RightTrigger,LeftStickUp", "Drive.Brake=T,Down,LeftTrigger,LeftStickDown"], ["Drive.Brake"] },
+        // Throttle took S from the brake, and the brake's defaults use S too: both go back.
+        { ["Drive.Throttle=S,Up,RightTrigger,LeftStickUp", "Drive.Brake=S,Down,LeftTrigger,LeftStickDown"], ["Drive.Throttle", "Drive.Brake"] },
+        // A pad control: switch weapon onto the fire button A.
+        { ["Fly.SwitchWeapon=X,None,A,None"], ["Fly.SwitchWeapon"] },
+        // Pause works while driving and flying, so W there clashes with both throttle and nose down.
+        { ["Pause=Escape,W,Start,None"], ["Pause"] },
+        // A key the window keeps for its screenshot.
+        { ["Fly.Camera=F12,None,Y,None"], ["Fly.Camera"] },
+        // Driving and flying never work at once, and the menu keys share with anything: nothing to settle.
+        { ["Drive.Throttle=T,Up,RightTrigger,LeftStickUp", "Fly.ThrottleUp=T,None,RightTrigger,None", "Menu.Press=Enter,T,A,None"], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandEditedBindings))]
+    public void Hand_edited_bindings_that_clash_fall_back_to_defaults_with_a_log_line(string[] stored, string[] reset)
+    {
+        Preferences.Store = new PreferenceStore(PrefsFile);
+        foreach (var entry in stored)
+        {
+            var (id, text) = (entry[..entry.IndexOf('=')], entry[(entry.IndexOf('=') + 1)..]);
+            Preferences.SetString(GameSettings.BindingPrefix + id, text);
+        }
+        var lines = new List<string>();
+        Action<LogLevel, string> sink = (level, line) => { if (level == LogLevel.Warning) lines.Add(line); };
+        Log.AddSink(sink);
+        GameSettings settings;
+        try
+        {
+            settings = GameSettings.For(Run());
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        foreach (var entry in stored)
+        {
+            var action = ControlActions.Find(entry[..entry.IndexOf('=')])!;
+            string text = entry[(entry.IndexOf('=') + 1)..];
+            var expected = reset.Contains(action.Id) ? action.Defaults : ActionBinding.TryParse(text, out var b) ? b.Value : default;
+            Assert.Equal(expected, settings.Bindings[action]);
+        }
+        foreach (var id in reset) Assert.Contains(lines, line => line.Contains(GameSettings.BindingPrefix + id));
+        Assert.Equal(reset.Length == 0, !lines.Any(line => line.Contains(GameSettings.BindingPrefix)));
+
+        // Whatever was stored, no control drives two actions that work at the same time.
+        var all = ControlActions.All;
+        foreach (var first in all)
+            foreach (var second in all)
+                if (first != second && first.WorksAlongside(second))
+                    Assert.Null(settings.Bindings[first].SharedWith(settings.Bindings[second]));
+    }
+
     [Fact]
     public void The_quality_preset_sets_shadows_detail_distance_and_rain()
     {
@@ -188,5 +250,31 @@ public class SettingsInLevelTests
         Assert.Equal(1000f, camera.GetComponent<Engine.Rendering.Camera>()!.Far);          // the low preset's draw distance
         Assert.Equal(factor * 1.5f, camera.GetComponent<Game.Kits.Vehicles.VehicleCamera>()!.DistanceFactor, 4);
         Assert.Equal("knots", game.Text("SpeedUnit"));
+    }
+
+    [Fact]
+    public void Hud_size_resizes_the_level_hud_and_controls_at_once_but_not_the_settings_screen()
+    {
+        StuntLevel();
+        Engine.Mathematics.Rect Box(string name, int width, int height) =>
+            Engine.Ui.RectTransform.ScreenRectOf(game.AnyObject(name).Transform, width, height);
+        string[] scaled = ["Pause", "Gas"];
+        foreach (var (width, height) in new[] { (800, 600), (1920, 1080) })
+        {
+            Settings.HudSize.Set(100);
+            var usual = scaled.Select(name => Box(name, width, height).Width).ToList();
+            float back = Box("CloseSettings", width, height).Width;
+
+            Settings.HudSize.Set(75);
+            for (int i = 0; i < scaled.Length; i++) Assert.Equal(usual[i] * 0.75f, Box(scaled[i], width, height).Width, 2);
+            Settings.HudSize.Set(150);
+            // Bigger, though short of half as big again where the window has no room for all of it.
+            for (int i = 0; i < scaled.Length; i++)
+            {
+                float grown = Box(scaled[i], width, height).Width / usual[i];
+                Assert.InRange(grown, 1.1f, 1.5f);
+            }
+            Assert.Equal(back, Box("CloseSettings", width, height).Width, 2);
+        }
     }
 }
