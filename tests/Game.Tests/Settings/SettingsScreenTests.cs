@@ -44,7 +44,7 @@ public class SettingsScreenTests
             Engine.Rendering.Screen.SetSize(width, height);
             Settings.HudSize.Set(hudSize);
             game.RunFrames(1);
-            Assert.Equal(note, game.Text(nameof(HudSizeNote)));
+            Assert.Equal(note, game.Text("HudSizeLine"));
         }
         finally
         {
