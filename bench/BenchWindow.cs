@@ -27,7 +27,8 @@ internal static class BenchWindow
     /// Measures frames in the window for the given seconds and reports frames per second, the
     /// frame times with their tails, and the time the 3D view's drawing took on this thread
     /// (render_cpu_ms, its p99; its parts, and render_thread_cpu_ms: the part this thread worked
-    /// rather than waited for the rasteriser), under a prefix.
+    /// rather than waited for the rasteriser), then what the last frame drew (meshes, triangles,
+    /// batches), under a prefix.
     /// </summary>
     public static void Measure(Report report, DesktopHost host, double seconds, string prefix = "")
     {
@@ -61,6 +62,10 @@ internal static class BenchWindow
         string[] names = { "draw_list", "shadow_map", "solid", "sky_and_see_through", "thread_cpu" };
         for (int i = 0; i < parts.Length; i++)
             report.Figure(prefix + "render_" + names[i] + "_ms", Report.Percentile(parts[i].AsSpan(0, rendered), 0.5), "ms");
+        if (host.LastDrawList is not { } list) return;
+        report.Figure(prefix + "renderers_drawn", list.VisibleCount, "meshes");
+        report.Figure(prefix + "triangles_drawn", list.TriangleCount, "triangles");
+        report.Figure(prefix + "batches", list.Batches.Length, "draws");
     }
 
     /// <summary>Runs window frames for the given real time (the drawing warms up as well as the code: the first seconds are slower).</summary>

@@ -75,10 +75,6 @@ public sealed class RenderBench : IBenchmark
         BenchWindow.WarmUp(host, WarmUpSeconds);
         keepGoing();
         BenchWindow.Measure(report, host, MeasuredSeconds);
-        var drawn = host.LastDrawList!;
-        report.Figure("renderers_drawn", drawn.VisibleCount, "meshes");
-        report.Figure("triangles_drawn", drawn.TriangleCount, "triangles");
-        report.Figure("batches", drawn.Batches.Length, "draws");
         if (Environment.GetEnvironmentVariable("RENDER_BENCH_SHOT") is { Length: > 0 } shot)
         {
             host.Screenshot(shot);

@@ -261,7 +261,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in renderers)
         {
             if (r.Mesh is not null) keepMeshes.Add(r.Mesh);
-            if (r.Mesh?.Simplified is { } simplified) keepMeshes.Add(simplified);
+            if (r.Mesh?.StandIns is { } standIns)
+                foreach (var standIn in standIns)
+                    if (standIn is not null) keepMeshes.Add(standIn);
             if (r.Material?.MainTexture is { } texture) keepTextures.Add(texture);
         }
         if (RenderSettings.Of(scene).Skybox?.MainTexture is { } skyTexture) keepTextures.Add(skyTexture);

@@ -88,7 +88,8 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
         var w = line.Words;
         bool ok = line.Command switch
         {
-            "frames" or "wait" or "click" or "screenshot" => w.Count == 2,
+            "frames" or "click" or "screenshot" => w.Count == 2,
+            "wait" => w.Count == 2 || (w.Count >= 5 && w[2].Text == "until" && QueryLength(line, 3) < w.Count - 3),
             "pointer" or "key" => w.Count == 3 && IsOneOf(w[1].Text, line.Command == "pointer" ? ["down", "up"] : ["down", "up", "tap"]),
             "axis" => w.Count == 3,
             "enable" or "disable" => w.Count == 3,
@@ -123,6 +124,8 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
             case "frames":
                 RunFrames(PositiveInt(line, w[1].Text));
                 return true;
+            case "wait" when w.Count > 2:
+                return WaitUntil(line, Seconds(line, w[1].Text));
             case "wait":
                 Wait(line, Seconds(line, w[1].Text));
                 return true;
@@ -144,12 +147,8 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
             }
             case "expect":
             {
-                int length = QueryLength(line, 1);
-                var (label, value) = Query(line, 1);
-                string expected = string.Join(' ', w.Skip(1 + length).Select(x => x.Shown));
-                bool held = ValueFormat.Matches(value, expected)
-                    || (w[1].Text == "scene" && ValueFormat.Matches(value.Split(' ')[0], expected));
-                if (!held) output.WriteLine($"expect failed (line {line.Number}): {ScriptText.Shown(line.Text)} -> {ScriptText.Shown(label.Replace("{}", value))}");
+                bool held = Holds(line, 1, out string shown);
+                if (!held) output.WriteLine($"expect failed (line {line.Number}): {ScriptText.Shown(line.Text)} -> {ScriptText.Shown(shown)}");
                 return held;
             }
             default:
@@ -178,6 +177,45 @@ public sealed partial class AutomationRunner(IAutomationHost host, TextWriter ou
         }
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds && !Application.QuitRequested) host.RunFrame();
+    }
+
+    /// <summary>Whether the query at word index start, followed by the value expected, holds now; shown is the line print would give.</summary>
+    bool Holds(ScriptLine line, int start, out string shown)
+    {
+        var w = line.Words;
+        var (label, value) = Query(line, start);
+        string expected = string.Join(' ', w.Skip(start + QueryLength(line, start)).Select(x => x.Shown));
+        shown = label.Replace("{}", value);
+        return ValueFormat.Matches(value, expected)
+            || (w[start].Text == "scene" && ValueFormat.Matches(value.Split(' ')[0], expected));
+    }
+
+    /// <summary>
+    /// "wait S until QUERY VALUE": runs frames until the expect after "until" holds, at most S
+    /// seconds (as "wait S" counts them); not holding by then fails as an expect does. While it
+    /// waits, a query that cannot be answered yet (its object not made) counts as not holding.
+    /// </summary>
+    bool WaitUntil(ScriptLine line, double seconds)
+    {
+        double? frame = host.FixedFrameSeconds;
+        long frames = 0, maxFrames = frame is double f ? (long)Math.Round(seconds / f) : 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!Application.QuitRequested && (frame is null ? clock.Elapsed.TotalSeconds < seconds : frames < maxFrames))
+        {
+            try
+            {
+                if (Holds(line, 3, out _)) return true;
+            }
+            catch (ScriptError)
+            {
+                // Not yet: asked once more, without this leniency, when the time is up.
+            }
+            host.RunFrame();
+            frames++;
+        }
+        if (Holds(line, 3, out string shown)) return true;
+        output.WriteLine($"expect failed (line {line.Number}): {ScriptText.Shown(line.Text)} -> {ScriptText.Shown(shown)} after {ValueFormat.Number(seconds)} s");
+        return false;
     }
 
     void Move(ScriptLine line)

@@ -198,9 +198,9 @@ public sealed class DrawList
     public static float LodScaleOf(Camera camera) => 1f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * ScalarMath.Deg2Rad);
 
     /// <summary>
-    /// The mesh or the coarsest of its stand-ins whose size limit the box is not below. A large mesh
-    /// with no stand-in of its own gets a simplified one (see <see cref="MeshSimplifier"/>) for
-    /// where it looks smaller than <see cref="SimplifiedScreenSize"/>.
+    /// The mesh or the coarsest of its stand-ins whose size limit the box is not below. A mesh
+    /// with no stand-in of its own gets simplified ones (see <see cref="MeshSimplifier"/>) for where
+    /// it looks small.
     /// </summary>
     static Mesh AtDetail(Mesh mesh, in Bounds bounds, Vector3 eye, float lodScale)
     {
@@ -209,16 +209,10 @@ public sealed class DrawList
         // The box's full diagonal against the height the view spans at its distance.
         float screenSize = bounds.Extents.Length() * lodScale / MathF.Max(Vector3.Distance(bounds.Center, eye), 1e-3f);
         if (mesh.Lod is null)
-            return screenSize < SimplifiedScreenSize && MeshSimplifier.StandInOf(mesh) is { } simplified && IsDrawableMesh(simplified) ? simplified : mesh;
+            return MeshSimplifier.StandInOf(mesh, screenSize) is { } simplified && IsDrawableMesh(simplified) ? simplified : mesh;
         while (mesh.Lod is { } coarse && screenSize < mesh.LodScreenSize && IsDrawableMesh(coarse)) mesh = coarse;
         return mesh;
     }
-
-    /// <summary>
-    /// Below this share of the screen's height a large mesh without a stand-in of its own is drawn
-    /// simplified: about 22 pixels on a 720-pixel screen, where the merged corners do not show.
-    /// </summary>
-    public const float SimplifiedScreenSize = 0.03f;
 
     /// <summary>Forgets every batch (a new scene brings other meshes and materials).</summary>
     public void Clear()

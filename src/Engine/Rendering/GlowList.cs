@@ -14,7 +14,7 @@ namespace Engine.Rendering;
 public sealed class GlowList
 {
     /// <summary>The share of the fog's density that dims a glow.</summary>
-    public const float FogShare = 0.5f;
+    public const float FogShare = 0.3f;
 
     /// <summary>How much of a streak's light is left at its tail.</summary>
     public const float TailShare = 0.2f;

@@ -78,9 +78,9 @@ public sealed class Mesh
     int closedVersion = -1;
     bool isClosed;
 
-    /// <summary>The simplified stand-in the renderer made for a mesh without a <see cref="Lod"/> of its own (see MeshSimplifier), and the version it was made at.</summary>
-    internal Mesh? Simplified;
-    internal int SimplifiedVersion = -1;
+    /// <summary>The simplified stand-ins the renderer made for a mesh without a <see cref="Lod"/> of its own (see MeshSimplifier), finest first, and the version they were made at.</summary>
+    internal Mesh?[]? StandIns;
+    internal int StandInVersion = -1;
 
     /// <summary>Recomputes the bounds and marks the mesh for upload.</summary>
     public void MarkChanged()

@@ -6,32 +6,65 @@ namespace Engine.Rendering;
 /// <summary>
 /// Coarser stand-ins for meshes that have none of their own, for where they look small: the
 /// vertices in each cell of a grid over the mesh that face about the same way (the same one of
-/// six directions) become one, and the triangles that fall flat are dropped. A plane of a couple
-/// of thousand triangles comes out at a few hundred, which is all a few dozen pixels can show.
+/// six directions) become one, and the triangles that fall flat are dropped. Each mesh gets a few
+/// of them, grids of 16, 8, 4 and 2 cells along its longest side, and each is drawn where one of
+/// its cells spans under about 2.7 pixels of a 720-pixel screen, so the merged corners do not show:
+/// a plane of a couple of thousand triangles is a few hundred at 40 pixels and fewer below.
 /// </summary>
 internal static class MeshSimplifier
 {
     /// <summary>Meshes with fewer triangles than this are drawn as they are at every size.</summary>
-    public const int MinTriangles = 240;
+    public const int MinTriangles = 48;
 
-    /// <summary>Cells along the mesh's longest side.</summary>
-    public const int CellsAcross = 8;
+    /// <summary>Cells along the mesh's longest side, finest first: one stand-in each.</summary>
+    static readonly int[] levelCells = { 16, 8, 4, 2 };
 
-    /// <summary>The mesh's own stand-in, else a simplified one made once a version (null for a mesh too small to need one).</summary>
-    public static Mesh? StandInOf(Mesh mesh)
+    /// <summary>The share of the screen's height one cell may span on screen: 2.7 pixels of 720.</summary>
+    public const float CellScreenSize = 0.00375f;
+
+    /// <summary>Below this share of the screen's height (16 cells' worth) a large mesh has a stand-in to draw.</summary>
+    public static float LargestStandInScreenSize => levelCells[0] * CellScreenSize;
+
+    /// <summary>
+    /// The coarsest stand-in whose cells look small enough at the given size on screen (a share of
+    /// the screen's height, see <see cref="DrawList"/>), made once a mesh version; null where the
+    /// mesh itself is to be drawn (too few triangles, too big on screen, or nothing coarser saves).
+    /// </summary>
+    public static Mesh? StandInOf(Mesh mesh, float screenSize)
     {
-        if (mesh.Lod is { } own) return own;
-        if (mesh.TriangleCount < MinTriangles) return null;
-        if (mesh.SimplifiedVersion != mesh.Version)
+        if (mesh.TriangleCount < MinTriangles || screenSize >= LargestStandInScreenSize) return null;
+        if (mesh.StandInVersion != mesh.Version || mesh.StandIns is null)
         {
-            mesh.Simplified = Cluster(mesh, CellsAcross);
-            mesh.SimplifiedVersion = mesh.Version;
+            mesh.StandIns = Levels(mesh);
+            mesh.StandInVersion = mesh.Version;
         }
-        return mesh.Simplified;
+        Mesh? chosen = null;
+        var levels = mesh.StandIns;
+        for (int i = 0; i < levels.Length && screenSize < levelCells[i] * CellScreenSize; i++)
+            if (levels[i] is { } level) chosen = level;
+        return chosen;
     }
 
-    /// <summary>Merges the vertices of each grid cell and facing; null when that would not save a third of the triangles.</summary>
-    public static Mesh? Cluster(Mesh mesh, int cellsAcross)
+    /// <summary>
+    /// One stand-in a grid size, each clustered from the mesh itself (so errors do not add up) and
+    /// kept only where it saves a third of the triangles of the finer one before it.
+    /// </summary>
+    static Mesh?[] Levels(Mesh mesh)
+    {
+        var levels = new Mesh?[levelCells.Length];
+        int finer = mesh.TriangleCount;
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var level = Cluster(mesh, levelCells[i], mesh.Name + ":simplified" + levelCells[i]);
+            if (level is null || level.TriangleCount * 3 > finer * 2) continue;
+            levels[i] = level;
+            finer = level.TriangleCount;
+        }
+        return levels;
+    }
+
+    /// <summary>Merges the vertices of each grid cell and facing; null when no triangle is left.</summary>
+    static Mesh? Cluster(Mesh mesh, int cellsAcross, string name)
     {
         var min = mesh.BoundsMin;
         var size = mesh.BoundsMax - min;
@@ -77,8 +110,8 @@ internal static class MeshSimplifier
             indices.Add(b);
             indices.Add(c);
         }
-        if (indices.Count / 3 > mesh.TriangleCount * 2 / 3 || indices.Count == 0) return null;
-        var simplified = new Mesh(mesh.Name + ":simplified")
+        if (indices.Count == 0) return null;
+        var simplified = new Mesh(name)
         {
             Vertices = new Vector3[positions.Count],
             Normals = new Vector3[positions.Count],

@@ -5,7 +5,7 @@ using Engine.Rendering;
 
 namespace Game.Art;
 
-/// <summary>The stunt course's props: ramps, banked turns, balls, coins and checkpoint gates.</summary>
+/// <summary>The stunt course's props: ramps, banked turns, half-pipes, balls, coins and checkpoint gates.</summary>
 public static class StuntProps
 {
     /// <summary>
@@ -64,6 +64,47 @@ public static class StuntProps
                     c[k] = new Vector3(MathF.Sin(bearing) * r, y, MathF.Cos(bearing) * r);
                 }
                 Shapes.Hexahedron(b, c, i % 2 == 0 ? Palette.MarkingYellow : Palette.DarkGrey);
+            }
+        }), ArtMaterials.Painted);
+        return root;
+    }
+
+    /// <summary>
+    /// A half-pipe running <paramref name="length"/> metres along its heading from its root, the
+    /// middle of its open entry end: a floor <paramref name="floor"/> metres wide between two
+    /// walls of one cross-section, mirrored. The <paramref name="wall"/> profile runs outward from
+    /// the floor's edge (x across from that edge, y up), up the wall's curve and over its top;
+    /// each wall is solid down to the ground. Walls and floor have the ramps' yellow and dark
+    /// bands across the way; the last stretch of the profile, the coping, is red and white.
+    /// </summary>
+    public static GameObject HalfPipe(Transform? parent, Vector3 foot, float heading, float length, float floor, ReadOnlySpan<Vector2> wall)
+    {
+        var root = ArtObjects.Root("HalfPipe", parent, foot, heading);
+        var profile = wall.ToArray();
+        string key = $"halfpipe:{length:0.#}:{floor:0.#}:" + string.Join(',', profile.Select(p => $"{p.X:0.##}/{p.Y:0.##}"));
+        ArtObjects.Draw(root, ArtCache.Mesh(key, b =>
+        {
+            const float bandLength = 10f, raise = 0.02f;
+            int bands = Math.Max(2, (int)MathF.Round(length / bandLength));
+            Span<Vector3> c = stackalloc Vector3[8];
+            for (int band = 0; band < bands; band++)
+            {
+                float z0 = length * band / bands, z1 = length * (band + 1) / bands;
+                bool light = band % 2 == 0;
+                Shapes.Box(b, new Vector3(0f, raise * 0.5f, (z0 + z1) * 0.5f), new Vector3(floor, raise, z1 - z0), light ? Palette.MidGrey : Palette.DarkGrey);
+                foreach (float side in Shapes.Sides)
+                    for (int j = 0; j + 1 < profile.Length; j++)
+                    {
+                        for (int k = 0; k < 8; k++)
+                        {
+                            // Bit 0 the profile's next point, bit 1 the surface (else the ground), bit 2 the band's far end.
+                            var point = profile[(k & 1) != 0 ? j + 1 : j];
+                            c[k] = new Vector3(side * (floor * 0.5f + point.X), (k & 2) != 0 ? point.Y + raise : raise, (k & 4) != 0 ? z1 : z0);
+                        }
+                        bool coping = j == profile.Length - 2;
+                        var colour = coping ? (light ? Palette.SignalRed : Palette.White) : light ? Palette.MarkingYellow : Palette.DarkGrey;
+                        Shapes.Hexahedron(b, c, colour);
+                    }
             }
         }), ArtMaterials.Painted);
         return root;

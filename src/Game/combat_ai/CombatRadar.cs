@@ -7,7 +7,7 @@ using Engine.Ui;
 namespace BrennicKit;
 
 /// <summary>
-/// On the player's plane: a heading-up radar disc in the lower left (or bottom middle) showing every listed target
+/// On the player's plane: a heading-up radar disc in the lower left (or where the level's layout puts it, <see cref="FitBand"/>) showing every listed target
 /// within <see cref="Range"/> as a blip of its tag's colour, and at the screen's edge an arrow toward
 /// each of the nearest <see cref="MaxArrows"/> targets of the first tag that the camera cannot see
 /// (off screen or behind), up to <see cref="ArrowRange"/> away. Targets come from the scene's target
@@ -28,10 +28,8 @@ public sealed class CombatRadar : Component
     /// <summary>The disc, the blip, the player's own arrow at the centre, and the eight edge arrows (every 45° from right, counter-clockwise).</summary>
     public Texture2D? Disc, Blip, Own;
     public Texture2D[] EdgeArrows = Array.Empty<Texture2D>();
-    /// <summary>Size of the disc on screen, pixels, and its distance from the left and bottom edges.</summary>
+    /// <summary>Size of the disc on screen, pixels, and its distance from the side and bottom edges.</summary>
     public int DiscSize = 160, Margin = 20, BottomMargin = 70;
-    /// <summary>Puts the disc in the middle of the bottom edge instead of the lower left (where a level's controls sit).</summary>
-    public bool Centred;
     /// <summary>How far in from the screen's sides and bottom the arrows sit, and from its top (below the score and armour), pixels.</summary>
     public float EdgeInset = 36f, TopInset = 110f;
     public bool Show = true;
@@ -40,14 +38,32 @@ public sealed class CombatRadar : Component
     Vector3[] arrowTargets = Array.Empty<Vector3>();
     float[] arrowDistances = Array.Empty<float>();
     int arrowCount;
+    // The band of the right edge the disc must keep to, screen pixels from the top (none: the lower left corner).
+    float bandTop, bandBottom;
+
+    /// <summary>
+    /// Puts the disc at the right edge in a band between the level's widgets above and below it, in
+    /// screen pixels from the top: at the band's top, and smaller than <see cref="DiscSize"/> if the band is.
+    /// </summary>
+    public void FitBand(float top, float bottom)
+    {
+        bandTop = top;
+        bandBottom = bottom;
+    }
 
     protected override void OnGui()
     {
         if (!Show || Brennic.AIPool == null) return;
-        float cx = Centred ? Screen.Width / 2 : Margin + DiscSize / 2, cy = Screen.Height - BottomMargin - DiscSize / 2;
-        float radius = DiscSize * 0.5f;
+        float size = DiscSize, cx = Margin + size / 2, cy = Screen.Height - BottomMargin - size / 2;
+        if (bandBottom > bandTop)
+        {
+            size = MathF.Min(size, bandBottom - bandTop);
+            cx = Screen.Width - Margin - size / 2;
+            cy = bandTop + size / 2;
+        }
+        float radius = size * 0.5f;
         Gui.Color = Color.White;
-        if (Disc is not null) Gui.DrawTexture(new Rect(cx - radius, cy - radius, DiscSize, DiscSize), Disc);
+        if (Disc is not null) Gui.DrawTexture(new Rect(cx - radius, cy - radius, size, size), Disc);
         if (Own is not null) Gui.DrawTexture(new Rect(cx - Own.Width / 2, cy - Own.Height / 2, Own.Width, Own.Height), Own);
 
         Vector3 position = Transform.Position;

@@ -6,7 +6,8 @@ namespace Game.Defs;
 /// <summary>
 /// Shorthands the level tables are written with: points on the ground, routes given by their
 /// corners (each corner rounded so a driver can take it), lines of cones along a leg, slaloms of
-/// cones and of barrier gates, whoops, the way round a banked turn, and coin places along a route.
+/// cones and of barrier gates, whoops, the way round a banked turn and through a half-pipe, and coin
+/// places along a route.
 /// </summary>
 public static class LevelKit
 {
@@ -163,6 +164,27 @@ public static class LevelKit
     }
 
     /// <summary>
+    /// The way through a half-pipe: in along the centre line, then swinging up one wall and the
+    /// other (the left first) in smooth half waves, reaching the given share of the way from the
+    /// floor's edge to a lip, and back to the centre line for the open exit. Points every few metres.
+    /// </summary>
+    public static Vector3[] Carve(LevelHalfPipe pipe, int swings = 2, float climb = 0.65f)
+    {
+        const float lead = 15f, step = 5f;
+        float wave = (pipe.Length - 2f * lead) / swings;
+        float reach = pipe.Floor * 0.5f + (pipe.LipAcross - pipe.Floor * 0.5f) * climb;
+        int count = (int)MathF.Ceiling(pipe.Length / step);
+        var points = new Vector3[count + 1];
+        for (int i = 0; i <= count; i++)
+        {
+            float along = pipe.Length * i / count;
+            float phase = Math.Clamp((along - lead) / wave, 0f, swings);
+            points[i] = pipe.PointAt(along, -reach * MathF.Sin(phase * MathF.PI));
+        }
+        return points;
+    }
+
+    /// <summary>
     /// Places along a route every spacing metres, lifted to a height (coins float over the road),
     /// the first one <paramref name="first"/> metres from the start (half a spacing unless said).
     /// </summary>
@@ -182,13 +204,14 @@ public static class LevelKit
         return places.ToArray();
     }
 
-    /// <summary>How high a row's road lies above a point on the ground, over its ramps, jumps and banked turns (0 on the flat).</summary>
+    /// <summary>How high a row's road lies above a point on the ground, over its ramps, jumps, banked turns and half-pipes (0 on the flat).</summary>
     public static float RoadHeight(LevelRow row, Vector3 point)
     {
         float height = 0f;
         foreach (var ramp in row.Ramps) height = MathF.Max(height, ramp.HeightAt(point));
         foreach (var jump in row.Jumps) height = MathF.Max(height, jump.HeightAt(point));
         foreach (var bank in row.Banks) height = MathF.Max(height, bank.HeightAt(point));
+        foreach (var pipe in row.HalfPipes) height = MathF.Max(height, pipe.HeightAt(point));
         return height;
     }
 

@@ -47,6 +47,9 @@ public sealed record LevelRow
     /// <summary>Banked turns.</summary>
     public LevelBank[] Banks { get; init; } = [];
 
+    /// <summary>Half-pipes to carve through.</summary>
+    public LevelHalfPipe[] HalfPipes { get; init; } = [];
+
     /// <summary>Where coins lie, for the coin pick-ups.</summary>
     public Vector3[] Coins { get; init; } = [];
 

@@ -5,9 +5,10 @@ namespace Game.Defs;
 
 /// <summary>
 /// The eight Stunt levels: courses of whoops, jumps over baggage carts, cone slaloms, barrier-gate
-/// slaloms and banked turns into a goal lot, each starting somewhere else on the airport, each a
-/// stunt from its first seconds and longer and busier than the one before: the later jumps are
-/// narrower, the barrier gaps tighter and the slaloms longer, and the clock leaves less to spare.
+/// slaloms, banked turns and half-pipes into a goal lot, each starting somewhere else on the
+/// airport, each a stunt from its first seconds and longer and busier than the one before: the
+/// later jumps are narrower, the barrier gaps tighter and the slaloms longer, and the clock leaves
+/// less to spare.
 /// </summary>
 public static class LevelTableStunt
 {
@@ -26,6 +27,10 @@ public static class LevelTableStunt
     static readonly LevelBank ApronWest = new(230f, -120f, 60f, 180f, 180f);
     static readonly LevelBank ApronEast = new(500f, 0f, 60f, 180f, -180f);
     static readonly LevelBank SouthTurnA = new(60f, -330f, 60f, 270f, -90f, 14f, 12f);
+
+    // The half-pipes: up taxiway A out of runway A's southern hairpin, and up runway B between its middle jumps.
+    static readonly LevelHalfPipe TaxiwayPipeA = new(TA, 215f, 0f);
+    static readonly LevelHalfPipe RunwayPipeB = new(B, 250f, 0f);
 
     /// <summary>One marshal walking out to a post by runway B's edge, another pacing a round further up.</summary>
     static readonly LevelWalk[] Marshals =
@@ -96,17 +101,18 @@ public static class LevelTableStunt
         },
         new()
         {
-            // Runway A from its north end, southward into a jump at once, then round the hairpin up taxiway A's narrow jumps.
+            // Runway A from its north end, southward into a jump at once, then round the hairpin, through the half-pipe and up taxiway A's narrow jumps.
             Number = 5,
             Start = (A, 760f, 180f),
-            TimeLimit = 155,
+            TimeLimit = 172,
             Goal = (TA, 680f, 0f),
             Obstacles = GateSlalom(P(A, 500f), P(A, 380f), 4, 8f, 22f),
             Ramps = [.. Whoops(P(A, 590f), 180f, 8), .. Whoops(P(TA, 480f), 0f, 6)],
-            Jumps = [new(A, 690f, 180f), new(TA, 370f, 0f, 10f), new(TA, 560f, 0f, 9f)],
+            Jumps = [new(A, 690f, 180f), new(TA, 400f, 0f, 10f), new(TA, 560f, 0f, 9f)],
             Banks = [SouthHairpinA],
-            Route = Path([P(A, 760f), .. Weave(P(A, 500f), P(A, 380f), 4, 8f), .. Bend(SouthHairpinA), P(TA, 680f)]),
-            Brief = "Straight into a jump, over the whoops and through four gates, round the banked hairpin and up the taxiway over two narrow jumps.",
+            HalfPipes = [TaxiwayPipeA],
+            Route = Path([P(A, 760f), .. Weave(P(A, 500f), P(A, 380f), 4, 8f), .. Bend(SouthHairpinA), .. Carve(TaxiwayPipeA), P(TA, 680f)]),
+            Brief = "Straight into a jump, over the whoops and through four gates, round the banked hairpin, ride the half-pipe's walls and take two narrow jumps.",
         },
         new()
         {
@@ -130,16 +136,17 @@ public static class LevelTableStunt
             // The whole of runway B northward, every kind of stunt on it, then the hairpin and back down taxiway B.
             Number = 7,
             Start = (B, -680f, 0f),
-            TimeLimit = 230,
+            TimeLimit = 250,
             Goal = (T, 150f, 180f),
             Obstacles = Props(Slalom(P(B, -400f), P(B, -240f), 60f), GateSlalom(P(B, -40f), P(B, 100f), 4, 8f, 22f), GateSlalom(P(T, 380f), P(T, 260f), 3, 5f, 22f)),
-            Ramps = [.. Whoops(P(B, -500f), 0f, 8), .. Whoops(P(B, 300f), 0f, 8)],
+            Ramps = Whoops(P(B, -500f), 0f, 8),
             Jumps = [new(B, -610f, 0f), new(B, -170f, 0f, 10f), new(B, 180f, 0f, 9f), new(B, 420f, 0f, 9f), new(T, 500f, 180f, 9f)],
             Banks = [NorthHairpinBBack],
+            HalfPipes = [RunwayPipeB],
             BallDrops = [(B, 270f, 0f)],
-            Route = Path([P(B, -680f), .. SlalomWay(P(B, -400f), P(B, -240f), 60f, 12f), .. Weave(P(B, -40f), P(B, 100f), 4, 8f), .. Bend(NorthHairpinBBack),
-                .. Weave(P(T, 380f), P(T, 260f), 3, 5f), P(T, 150f)]),
-            Brief = "Runway B end to end: five jumps, two rows of whoops, cones and gates, the banked hairpin and back down the taxiway.",
+            Route = Path([P(B, -680f), .. SlalomWay(P(B, -400f), P(B, -240f), 60f, 12f), .. Weave(P(B, -40f), P(B, 100f), 4, 8f), .. Carve(RunwayPipeB),
+                .. Bend(NorthHairpinBBack), .. Weave(P(T, 380f), P(T, 260f), 3, 5f), P(T, 150f)]),
+            Brief = "Runway B end to end: five jumps, whoops, cones and gates and the half-pipe, then the banked hairpin and back down the taxiway.",
         },
         new()
         {

@@ -65,8 +65,13 @@ public sealed class FlightHud : Component
     readonly GuiStyle needle = new() { Background = Needle };
     readonly GuiStyle mark = new() { Background = Mark };
     int laidOutWidth = -1, laidOutHeight = -1, laidOutSize = -1;
-    float scale = 1f;
+    float scale = 1f, columnTop;
     GameSettings? settings;
+    // The band of the left edge the column must keep to, screen pixels from the top (none: its own place).
+    float bandTop, bandBottom;
+
+    // The column's height at scale 1: five rows, the padding and the MOUSE FLIGHT button under it.
+    const float ColumnHeight = 32f * 5f + 14f + 30f;
 
     protected override void Start()
     {
@@ -86,7 +91,7 @@ public sealed class FlightHud : Component
         float s = scale;
 
         // The column of instruments at the left, between the level's title and its thrust buttons.
-        float column = ColumnWidth * s, row = 32f * s, left = 20f * s, top = ColumnTop * s;
+        float column = ColumnWidth * s, row = 32f * s, left = 20f * s, top = columnTop;
         Gui.Box(new Rect(left, top, column, row * 5f + 8f * s), "", panel);
         float climb = body != null ? body.Velocity.Y : 0f;
         float y = top + 4f * s;
@@ -112,7 +117,7 @@ public sealed class FlightHud : Component
         if (Vector3.Dot(Vector3.Normalize(forward with { Y = 0f }), cue.Direction) < 0.35f) return;
 
         float s = scale, size = 180f * s;
-        float x = (20f + ColumnWidth + 12f) * s, y = ColumnTop * s;
+        float x = (20f + ColumnWidth + 12f) * s, y = columnTop;
         Gui.Box(new Rect(x, y, size, size + 64f * s), "", panel);
         Gui.Label(new Rect(x, y + 4f * s, size, 26f * s), runwayText, label);
         Gui.Label(new Rect(x, y + 28f * s, size, 24f * s), distanceText.For(distance), small);
@@ -127,14 +132,33 @@ public sealed class FlightHud : Component
         Gui.Box(new Rect(cx - half, cy + below - 2.5f * s, dial, 5f * s), "", needle);
     }
 
+    /// <summary>
+    /// Keeps the column inside a band of the left edge, in screen pixels from the top, where the
+    /// level's own widgets above and below it have moved: it starts no higher than the band's top
+    /// and shrinks, if it must, to end above its bottom.
+    /// </summary>
+    public void FitBand(float top, float bottom)
+    {
+        bandTop = top;
+        bandBottom = bottom;
+        laidOutWidth = -1;
+    }
+
     // The layout is made for a 720-pixel-high window and sized as the level's canvases are, so it
-    // keeps its place between their buttons in any window and at the player's HUD size.
+    // keeps its place between their buttons in any window and at the player's HUD size; within
+    // the band when one is set.
     void LayOut()
     {
         int w = Screen.Width, h = Screen.Height;
         if (w == laidOutWidth && h == laidOutHeight && settings?.HudSize.Value == laidOutSize) return;
         (laidOutWidth, laidOutHeight, laidOutSize) = (w, h, settings?.HudSize.Value ?? 100);
         scale = HudScale.PixelsPerUnit(settings, w, h) * (1080f / 720f);
+        columnTop = ColumnTop * scale;
+        if (bandBottom > bandTop)
+        {
+            columnTop = MathF.Max(columnTop, bandTop);
+            scale = MathF.Min(scale, (bandBottom - columnTop) / ColumnHeight);
+        }
         label.FontSize = (int)MathF.Round(20f * scale);
         small.FontSize = (int)MathF.Round(16f * scale);
         button.FontSize = (int)MathF.Round(14f * scale);

@@ -22,6 +22,29 @@ public sealed class GameUI : Component
 {
     public const int Playing = 0, GameOverMode = 1, Paused = 2;
     const string Help = "R Mouse : Switch Guns C : Change Camera";
+    const int RowFont = 30, SmallFont = 16;
+
+    // The playing screen's rectangles, in screen pixels whatever the window's size.
+    static Rect KillsRect => new(20f, 20f, 200f, 50f);
+    static Rect ScoreRect => new(20f, 60f, 200f, 50f);
+    static Rect ArmorRect(int w) => new(w - 220f, 20f, 200f, 50f);
+    static Rect IconRect(int w, int h) => new(w - 100f, h - 100f, 80f, 80f);
+    static Rect AmmoRect(int w, int h) => new(w - 230f, h - 120f, 200f, 30f);
+    static Rect HelpRect(int h) => new(20f, h - 50f, 250f, 30f);
+
+    /// <summary>
+    /// The corners the playing screen takes in a window of this size, in screen pixels (they do not
+    /// grow with the window): the kills and score rows at the top left, the armour row at the top
+    /// right, the help line as far as its text runs at the bottom left, and the weapon's icon with
+    /// its ammunition at the bottom right. A level's own widgets keep clear of them.
+    /// </summary>
+    public static Rect RowsCorner => Union(KillsRect, ScoreRect);
+    public static Rect ArmorCorner(int w) => ArmorRect(w);
+    public static Rect HelpCorner(int h) => Union(HelpRect(h), TextLayout.PlaceLine(HelpRect(h), Help, SmallFont, false, TextAnchor.UpperLeft));
+    public static Rect WeaponCorner(int w, int h) => Union(IconRect(w, h), AmmoRect(w, h));
+
+    static Rect Union(Rect a, Rect b) =>
+        Rect.FromMinMax(new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax)));
 
     /// <summary>Applied at the start of every pass when set.</summary>
     public GuiSkin? skin;
@@ -75,25 +98,25 @@ public sealed class GameUI : Component
         int w = Screen.Width, h = Screen.Height;
         var label = Gui.Skin.Label;
         label.Alignment = TextAnchor.UpperLeft;
-        label.FontSize = 30;
-        Gui.Label(new Rect(20f, 20f, 200f, 50f), kills.For(BrennicGame.gameManager!.Killed));
-        Gui.Label(new Rect(20f, 60f, 200f, 50f), score.For(BrennicGame.gameManager.Score));
+        label.FontSize = RowFont;
+        Gui.Label(KillsRect, kills.For(BrennicGame.gameManager!.Killed));
+        Gui.Label(ScoreRect, score.For(BrennicGame.gameManager.Score));
         label.Alignment = TextAnchor.UpperRight;
         // A plane registered by itself (a new scene's, a respawned one) brings its own weapons and armour.
         if (weapon == null || weapon.GameObject != player.GameObject) weapon = player.GetComponent<WeaponController>();
         if (armour == null || armour.GameObject != player.GameObject) armour = player.GetComponent<DamageReceiver>();
-        Gui.Label(new Rect(w - 220f, 20f, 200f, 50f), armor.For(armour != null ? armour.HP : 0));
+        Gui.Label(ArmorRect(w), armor.For(armour != null ? armour.HP : 0));
 
         var current = weapon != null ? weapon.Current : null;
         if (current != null)
         {
-            if (current.Icon is not null) Gui.DrawTexture(new Rect(w - 100f, h - 100f, 80f, 80f), current.Icon);
-            label.FontSize = 16;
-            if (!current.InfinityAmmo) Gui.Label(new Rect(w - 230f, h - 120f, 200f, 30f), AmmoText(current));
+            if (current.Icon is not null) Gui.DrawTexture(IconRect(w, h), current.Icon);
+            label.FontSize = SmallFont;
+            if (!current.InfinityAmmo) Gui.Label(AmmoRect(w, h), AmmoText(current));
         }
         label.Alignment = TextAnchor.UpperLeft;
-        label.FontSize = 16;
-        Gui.Label(new Rect(20f, h - 50f, 250f, 30f), Help);
+        label.FontSize = SmallFont;
+        Gui.Label(HelpRect(h), Help);
     }
 
     // "Reloading " and the percentage left while an empty weapon reloads, else the rounds left.

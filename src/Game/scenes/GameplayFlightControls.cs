@@ -20,8 +20,10 @@ public static class GameplayFlightControls
         root.Tag = ControlSets.FlightTag;
         var r = root.Transform;
 
+        // Dark glass with a light rim, like the level's buttons, so the stick stays in sight against a night sky.
         var stickBase = Panel(r, "FlightStick", BottomRight, new Vector2(-80f, -80f), new Vector2(360f, 360f), MenuPalette.Glass, 180f);
         stickBase.Sprite = UiShapes.Circle();
+        Outline(stickBase.Transform, 180f, MenuPalette.Edge);
         var knob = Panel(stickBase.Transform, "FlightStickKnob", Centre, Vector2.Zero, new Vector2(150f, 150f), MenuPalette.Ink, 75f);
         knob.Sprite = UiShapes.Circle();
         knob.RaycastTarget = false;

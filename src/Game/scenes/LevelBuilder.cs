@@ -15,7 +15,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Turns a level row into the level's objects: the group "Level&lt;N&gt;" (hidden until the
-/// controller shows it) with the goal zone of the mode, the obstacles, ramps, jumps, banked turns, follow-me arrows
+/// controller shows it) with the goal zone of the mode, the obstacles, ramps, jumps, banked turns, follow-me arrows and car
 /// and parking bays; the start marker; and the level's own screens — its help overlay, and the
 /// message that opens it (Simulator) or hands a flown-in plane over to the ground (Wash).
 /// </summary>
@@ -42,6 +42,9 @@ public static class LevelBuilder
         public required GameObject GuideArrow;
         /// <summary>The text of the Wash scene's ground and flight start messages (null elsewhere).</summary>
         public Text? WashMessageText, FlightMessageText;
+        /// <summary>The level the scene opens on (null in free play), and the plane it is played with.</summary>
+        public LevelRow? Played;
+        public int SelectedVehicle;
     }
 
     /// <summary>A level's group, its start marker, its help overlay, and the group its ground road lives in (the group itself, or a flown Wash level's ground phase).</summary>
@@ -65,15 +68,18 @@ public static class LevelBuilder
         foreach (var ramp in row.Ramps) LevelDressing.Ramp(road.Transform, ramp);
         foreach (var jump in row.Jumps) LevelDressing.Jump(road.Transform, jump);
         foreach (var bank in row.Banks) LevelDressing.Bank(road.Transform, bank);
+        foreach (var pipe in row.HalfPipes) LevelDressing.HalfPipe(road.Transform, pipe);
         foreach (var coin in row.Coins) CourseDressing.Coin(road.Transform, coin);
         var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
         foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);
         foreach (var walk in row.Staff) CourseDressing.Staff(road.Transform, walk);
-        if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, Autoplay.LevelRoutes.Ground(row), context.Cars);
+        if (Guided(row, context)) LevelDressing.FollowMe(road.Transform, Autoplay.LevelRoutes.Ground(row), context.Cars);
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
         if (LandingCueOf(row) is { } cue)
             Art.Pavement.ApproachLights(group.Transform, cue.Touchdown with { Y = 0f } - cue.Direction * ApproachLightsBefore, VectorMath.HeadingOf(cue.Direction));
         Services(row, context, road, gates, goal);
+        // A follow-me car leads where the road is driven; a Simulator plane flown in taxis on from its landing roll.
+        if (Guided(row, context) && (!row.Flown || row.HandOver is not null)) LevelDressing.LeadCar(road.Transform, Autoplay.LevelRoutes.Ground(row), context.Cars);
         if (row.Sky != LevelSky.Day)
         {
             var weather = group.AddComponent<LevelWeather>();
@@ -93,6 +99,9 @@ public static class LevelBuilder
         group.SetActive(false);
         return new Built(group, start, help.GameObject, road);
     }
+
+    /// <summary>The level's road on the ground is shown by follow-me arrows (and a follow-me car where it is driven).</summary>
+    static bool Guided(LevelRow row, Context context) => row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute;
 
     /// <summary>How far before a flown level's touchdown point its approach lights end (about the runway's end).</summary>
     const float ApproachLightsBefore = 15f;
@@ -231,7 +240,8 @@ public static class LevelBuilder
 
     /// <summary>
     /// A level that opens with an introduction flies a camera along its route for a few
-    /// seconds; then the chase view takes over and the level's message offers the start.
+    /// seconds, from the plane at the start to the goal; then the chase view takes over and the
+    /// level's message offers the start.
     /// </summary>
     static void Introduction(LevelRow row, Context context, GameObject group)
     {
@@ -244,6 +254,13 @@ public static class LevelBuilder
         var flight = overview.AddComponent<RouteFlyover>();
         flight.Route = row.Route;
         flight.Duration = seconds;
+        // The played level's introduction opens on the chosen plane where it starts: a picture of it, shown while the flight lasts.
+        if (context.Played == row)
+        {
+            var plane = Art.PlaneBuilder.Build(PlaneCatalog.Get(context.SelectedVehicle), group.Transform, "IntroPlane");
+            plane.Transform.SetPositionAndRotation(row.Start.Position, RotationMath.Euler(0f, row.Start.Heading, 0f));
+            flight.Plane = plane;
+        }
         flight.Place(0f);
 
         var message = GameplayCanvas.Screen(context.Ui.Root.Transform, nameof(TimeLineController.msgPanel), $"LEVEL {row.Number}", context.Mode.Colour, out var card);

@@ -18,6 +18,18 @@ public class AutomationRunnerTests
         public Vector3 Offset = new(1, 2, 3);
     }
 
+    /// <summary>Counts its frames, and shows the object "Late" at the thirtieth.</summary>
+    sealed class Ticker : Component
+    {
+        public int Count;
+        public GameObject? Late;
+
+        protected override void Update()
+        {
+            if (++Count == 30) Late?.SetActive(true);
+        }
+    }
+
     static (int Code, string Output) Run(params string[] lines)
     {
         var world = new World { RethrowComponentErrors = true };
@@ -25,6 +37,9 @@ public class AutomationRunnerTests
         {
             var tank = new GameObject("Tank");
             tank.AddComponent<Gauge>();
+            var late = new GameObject("Late");
+            late.SetActive(false);
+            tank.AddComponent<Ticker>().Late = late;
             new GameObject("Pad") { Tag = "Goal" }.Transform.Position = new Vector3(5, 0, 7);
             var hidden = new GameObject("Hidden");
             hidden.AddComponent<Gauge>();
@@ -66,6 +81,16 @@ public class AutomationRunnerTests
         { new[] { "wait 1e308" }, 2, "is not a number of seconds from 0 to" },
         { new[] { "wait Infinity" }, 2, "is not a number of seconds" },
         { new[] { "frames 99999999999" }, 2, "is not a whole number" },
+        // Waiting on the state: it stops as soon as the state is there, and fails like an expect when it never comes.
+        { new[] { "wait 10 until active Late true", "expect field Tank Ticker.Count 30" }, 0, "script passed" },
+        { new[] { "wait 10 until field Tank Ticker.Count 12", "expect field Tank Ticker.Count 12" }, 0, "script passed" },
+        { new[] { "frames 1", "wait 10 until position Late 0 0 0", "expect field Tank Ticker.Count 30" }, 0, "script passed" },
+        { new[] { "frames 1", "wait 0 until scene Yard" }, 0, "script passed" },
+        { new[] { "wait 0.5 until field Tank Gauge.Level 0.6", "expect field Tank Ticker.Count 30" }, 1, "-> field Tank Gauge.Level = 0.5 after 0.5 s" },
+        { new[] { "wait 0.5 until position Nobody 0 0 0" }, 2, "no active object named \"Nobody\"" },
+        { new[] { "wait 5 until" }, 2, "wrong words for wait" },
+        { new[] { "wait 5 until active Late" }, 2, "wrong words for wait" },
+        { new[] { "wait 5 while active Late true" }, 2, "wrong words for wait" },
         { new[] { "fly\u001b[2J\u0000 away" }, 2, "unknown command \"fly\\x1B[2J\\x00\"" },
     };
 

@@ -285,20 +285,54 @@ public class DrawListTests
         Assert.Equal(drawn ? 1 : 0, InstancesOf(cube, red));
     }
 
-    [Theory]
-    [InlineData(20f, false)]
-    [InlineData(400f, true)]
-    public void ALargeMeshWithNoStandInOfItsOwnIsDrawnSimplifiedWhereItLooksSmall(float distance, bool simplified)
+    /// <summary>
+    /// A ball of 1,536 triangles seen at growing distances: full detail while it is big on screen,
+    /// then ever coarser stand-ins, never more triangles farther away, each a valid mesh of the
+    /// ball's size and place.
+    /// </summary>
+    [Fact]
+    public void ALargeMeshWithNoStandInOfItsOwnGetsCoarserAsItLooksSmaller()
     {
         var detailed = MeshFactory.Sphere(1f, 32, 24);
-        Place(detailed, red, new Vector3(0f, 0f, distance));
+        var renderer = Place(detailed, red, Vector3.Zero);
+        var drawnAt = new List<(float Distance, Mesh Mesh)>();
+        foreach (float distance in new[] { 10f, 20f, 40f, 60f, 120f, 250f, 480f })
+        {
+            renderer.Transform.Position = new Vector3(0f, 0f, distance);
+            Build();
+            drawnAt.Add((distance, list.Batches[0].Mesh));
+        }
+        Assert.Same(detailed, drawnAt[0].Mesh);
+        Assert.Same(detailed, drawnAt[1].Mesh);
+        Assert.True(drawnAt[^1].Mesh.TriangleCount * 10 <= detailed.TriangleCount, $"{drawnAt[^1].Mesh.TriangleCount} triangles at {drawnAt[^1].Distance}");
+        for (int i = 1; i < drawnAt.Count; i++)
+        {
+            var (distance, drawn) = drawnAt[i];
+            Assert.True(drawn.TriangleCount <= drawnAt[i - 1].Mesh.TriangleCount, $"more triangles at {distance} than nearer");
+            Assert.True(drawn.TryValidate(out string problem), problem);
+            // A stand-in keeps the mesh's size and place, to within a cell of its coarsest grid.
+            Assert.True(Vector3.Distance(drawn.BoundsMax, detailed.BoundsMax) < 0.6f && Vector3.Distance(drawn.BoundsMin, detailed.BoundsMin) < 0.6f, $"bounds at {distance}");
+        }
+        Assert.True(drawnAt.Select(d => d.Mesh).Distinct().Count() >= 3, "at least two levels of stand-ins");
+    }
+
+    [Fact]
+    public void AStandInFollowsItsMeshWhenTheMeshIsChangedAndSmallMeshesAreNeverSimplified()
+    {
+        var detailed = MeshFactory.Sphere(1f, 32, 24);
+        Place(detailed, red, new Vector3(0f, 0f, 300f));
+        Place(cube, blue, new Vector3(2f, 0f, 300f));
         Build();
-        var drawn = list.Batches[0].Mesh;
-        Assert.Equal(simplified, !ReferenceEquals(drawn, detailed));
-        if (!simplified) return;
-        Assert.True(drawn.TriangleCount * 3 <= detailed.TriangleCount * 2, $"{drawn.TriangleCount} of {detailed.TriangleCount} triangles");
-        Assert.True(drawn.TryValidate(out string problem), problem);
-        // The stand-in keeps the mesh's size and place.
-        Assert.True(Vector3.Distance(drawn.BoundsMax, detailed.BoundsMax) < 0.3f && Vector3.Distance(drawn.BoundsMin, detailed.BoundsMin) < 0.3f);
+        var before = list.Batches[0].Mesh;
+        Assert.NotSame(detailed, before);
+        Assert.Equal(1, InstancesOf(cube, blue));
+
+        // The ball grows to twice its size in place: the stand-in drawn for it is made anew.
+        detailed.Vertices = detailed.Vertices.Select(v => v * 2f).ToArray();
+        detailed.MarkChanged();
+        Build();
+        var after = list.Batches[0].Mesh;
+        Assert.NotSame(before, after);
+        Assert.True(after.BoundsMax.X > 1.5f, $"stand-in still {after.BoundsMax.X} wide");
     }
 }

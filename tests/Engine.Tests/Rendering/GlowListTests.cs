@@ -111,7 +111,7 @@ public class GlowListTests
         Assert.Equal(2, quads.Length);
         Assert.True(quads[0].Head.R > 0.9f);
         // Where a surface keeps under 0.4 % of its colour, a lamp keeps a good share of its light.
-        Assert.InRange(quads[1].Head.R, 0.1f, 0.5f);
+        Assert.InRange(quads[1].Head.R, 0.2f, 0.9f);
     }
 
     [Fact]

@@ -115,29 +115,64 @@ public class GameplaySceneTests
         Assert.Equal(GamePlay.NightLight, game.Find("Dlight").GetComponent<Light>()!.Intensity);
     }
 
-    [Theory]
-    [InlineData(3)]
-    [InlineData(5)]
-    public void The_simulator_introduction_flies_along_the_route_toward_the_goal(int level)
+    public static TheoryData<int> SimulatorLevels()
     {
-        var game = Play(SceneNames.Simulator, level);
+        var data = new TheoryData<int>();
+        foreach (var row in GameModes.Simulator.Levels) data.Add(row.Number);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SimulatorLevels))]
+    public void The_simulator_introduction_opens_on_the_plane_then_frames_the_rest_of_the_route_and_the_goal(int level)
+    {
+        var game = Play(SceneNames.Simulator, level, vehicle: 2);
         var row = GameModes.Simulator.Levels[level - 1];
-        var camera = game.Find("unactiveObject").Transform;
-        var goal = row.Route[^1] with { Y = 0f };
-        float Flat(Vector3 p) => Vector3.Distance(p with { Y = 0f }, goal);
-        var seen = new List<Vector3> { camera.Position };
-        for (int i = 0; i < 5; i++)
+        var camera = game.Find("unactiveObject").GetComponent<Camera>()!;
+        var flight = camera.GameObject.GetComponent<RouteFlyover>()!;
+        var eye = camera.Transform;
+        // In view: in front of the camera and inside its field of view in the narrowest window the game lays out, 4:3.
+        float tanUp = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f), tanAcross = tanUp * 4f / 3f;
+        bool InView(Vector3 point)
         {
-            game.RunSeconds(0.55);
-            seen.Add(camera.Position);
+            var offset = point - eye.Position;
+            float ahead = Vector3.Dot(offset, eye.Forward);
+            return ahead > 0f && MathF.Abs(Vector3.Dot(offset, eye.Up)) < ahead * tanUp && MathF.Abs(Vector3.Dot(offset, eye.Right)) < ahead * tanAcross;
         }
-        // From over the start to over the goal, moving all the while, and high enough to show the road.
-        float height = camera.GameObject.GetComponent<RouteFlyover>()!.Height;
-        var start = row.Route[0] with { Y = 0f };
-        Assert.True(Vector3.Distance(seen[0] with { Y = 0f }, start) < 2f * height, $"the flight starts {Vector3.Distance(seen[0] with { Y = 0f }, start):0} m from the start");
-        Assert.True(Flat(seen[^1]) < 2f * height, $"the flight ends {Flat(seen[^1]):0} m from the goal");
-        for (int i = 1; i < seen.Count; i++) Assert.True(Vector3.Distance(seen[i], seen[i - 1]) > 1f, $"the camera stood still at step {i}");
-        Assert.All(seen, p => Assert.True(p.Y >= 35f, $"the camera at {p} is too low to show the route"));
+
+        // The opening shot: just behind the chosen plane, standing where the level starts, and the plane in view.
+        game.RunFrames(1);
+        var plane = game.Find("IntroPlane").Transform;
+        Assert.True(Vector3.Distance(plane.Position, row.Start.Position) < 0.1f, $"the plane stands at {plane.Position}");
+        Assert.True(Vector3.Distance(eye.Position, plane.Position) < 50f, $"the flight opens {Vector3.Distance(eye.Position, plane.Position):0} m from the plane");
+        Assert.True(InView(plane.Position), $"the plane at {plane.Position} is out of the view from {eye.Position}");
+
+        // Halfway: every later point of the route and the goal in view, from near enough to see them through the haze.
+        game.RunSeconds(1.5);
+        float travelled = 0f, nearest = float.MaxValue;
+        var later = new List<Vector3> { row.Goal.Position };
+        for (int i = 1; i < row.Route.Length; i++)
+        {
+            travelled += Vector3.Distance(row.Route[i - 1], row.Route[i]);
+            if (travelled < flight.Travelled) continue;
+            later.Add(row.Route[i]);
+            // How near the camera is to this leg of the rest of the route (the one being flown counted whole).
+            var leg = row.Route[i] - row.Route[i - 1];
+            float along = Math.Clamp(Vector3.Dot(eye.Position - row.Route[i - 1], leg) / leg.LengthSquared(), 0f, 1f);
+            nearest = MathF.Min(nearest, Vector3.Distance(eye.Position, row.Route[i - 1] + leg * along));
+        }
+        Assert.True(flight.Travelled > 0f && later.Count > 1, $"halfway the flight has come {flight.Travelled:0} m");
+        foreach (var point in later) Assert.True(InView(point), $"halfway, {point} is out of the view from {eye.Position}");
+        Assert.True(nearest < 600f, $"halfway the camera is {nearest:0} m from the rest of the route");
+        Assert.True(eye.Position.Y > 5f, $"the camera flies at {eye.Position}");
+
+        // The end: close over the goal, then the chase view takes over and the picture of the plane goes.
+        game.RunSeconds(1.45);
+        var goal = row.Goal.Position with { Y = 0f };
+        Assert.True(Vector3.Distance(eye.Position, goal) < 120f && InView(goal), $"the flight ends {Vector3.Distance(eye.Position, goal):0} m from the goal, which is in view: {InView(goal)}");
+        game.RunSeconds(0.2);
+        Assert.False(game.IsActive("unactiveObject"));
+        Assert.False(game.IsActive("IntroPlane"));
     }
 
     [Fact]

@@ -154,11 +154,89 @@ public class CanvasFitTests
     public void The_flight_instruments_and_landing_cue_keep_clear_of_the_level_buttons_in_every_window(int hudSize)
     {
         var (game, _, _) = LevelStart.Play(SceneNames.Wash, 1, 0);
+        FlyFor(game, hudSize, 8);
+        AssertGuiClearOfCanvases(game, $"HUD size {hudSize} %", c => c.Text == "RUNWAY A");
+    }
+
+    /// <summary>Two patrol levels (one of each mode that has them) at the smallest, the usual and the largest HUD size.</summary>
+    public static TheoryData<string, int, int> PatrolLevels()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var (scene, level) in new[] { (SceneNames.Simulator, 8), (SceneNames.Wash, 5) })
+            foreach (int hud in new[] { HudScale.Smallest, 100, HudScale.Largest }) data.Add(scene, level, hud);
+        return data;
+    }
+
+    /// <summary>
+    /// The combat display draws its rows, help line and weapon at fixed screen pixels, so at 800 × 600
+    /// they take far more of the window than at 4K: in flight, every window leaves the level's
+    /// buttons, its texts, the flight controls, the instruments and the radar clear of them and of
+    /// one another.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PatrolLevels))]
+    public void A_patrol_level_in_flight_keeps_the_combat_display_clear_of_the_level_and_its_flight_controls_in_every_window(string scene, int level, int hudSize)
+    {
+        var (game, _, _) = LevelStart.Play(scene, level, 0);
+        var plane = FlyFor(game, hudSize, 8);
+        // The display at its widest: a long score, and the missiles with their icon and count.
+        var score = BrennicKit.BrennicGame.gameManager!;
+        score.Score = 99990;
+        score.Killed = 99;
+        var weapons = plane.GetComponent<Game.Kits.Weapons.WeaponController>()!;
+        weapons.CurrentWeapon = weapons.Weapons.FindIndex(w => !w.InfinityAmmo);
+        Assert.True(weapons.CurrentWeapon >= 0, "the plane carries no weapon with a count");
+        // The target marks and the radar's edge arrows float over the view toward the planes they mark; the disc stays put.
+        plane.GetComponent<BrennicKit.Indicator>()!.Enabled = false;
+        var radar = plane.GetComponent<BrennicKit.CombatRadar>()!;
+        radar.MaxArrows = 0;
+        var disc = radar.Disc;
+        AssertGuiClearOfCanvases(game, $"{scene} level {level} at HUD size {hudSize} %", c => c.Text == "Kills 99", c => c.Texture == disc, c => c.Text == "4");
+    }
+
+    public static TheoryData<int> HudSizes() => new() { HudScale.Smallest, 100, HudScale.Largest };
+
+    /// <summary>
+    /// After Wash level 5's plane is landed and handed over, the combat display stays up over the
+    /// ground controls: each steering set and the pedals keep clear of it in every window.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HudSizes))]
+    public void After_the_hand_over_in_a_patrol_level_the_ground_controls_keep_clear_of_the_combat_display_in_every_window(int hudSize)
+    {
+        var (game, _, _) = LevelStart.Play(SceneNames.Wash, 5, 0);
+        FlyFor(game, hudSize, 1);
+        for (int second = 0; second < 90 && !game.IsActive("StartWashing"); second++) game.RunSeconds(1);
+        game.Click("StartWashing");
+        game.RunSeconds(1);
+        var ground = game.Find("VehicleCanvas");
+        var steeringSets = new[] { "ButtonsPanel", "SteeringWheelPanel", "TiltPanel" };
+        foreach (var steering in steeringSets)
+        {
+            foreach (var set in steeringSets) ground.Transform.Find(set)!.GameObject.SetActive(set == steering);
+            AssertGuiClearOfCanvases(game, $"Wash level 5 on the ground ({steering}) at HUD size {hudSize} %", c => c.Text == "Kills 0");
+        }
+    }
+
+    /// <summary>The played plane with the scripted pilot flying it for a while, the HUD at a size.</summary>
+    static GameObject FlyFor(GameHarness game, int hudSize, double seconds)
+    {
         GameSettings.For(game.World).HudSize.Set(hudSize);
         var plane = game.Find("GamePlay").GetComponent<GamePlay>()!.Cars[0]!;
         plane.GetComponent<ScriptedPilot>()!.Enabled = true;
-        game.RunSeconds(8);
+        game.RunSeconds(seconds);
+        return plane;
+    }
 
+    /// <summary>
+    /// In each window, with the canvases laid out as the frame left them: what the GUI pass draws
+    /// (each of <paramref name="expected"/> among it) stays in the window and covers none of the
+    /// widgets a player can press nor any text of a canvas; where the scene has a combat display,
+    /// nothing else the pass draws lies over its corners; the canvases themselves fit.
+    /// </summary>
+    static void AssertGuiClearOfCanvases(GameHarness game, string what, params Func<GuiCommand, bool>[] expected)
+    {
+        bool combat = game.AllObjects().Any(o => o.GetComponent<BrennicKit.GameUI>() is not null);
         var faults = new List<string>();
         var list = new CanvasDrawList();
         try
@@ -168,16 +246,30 @@ public class CanvasFitTests
                 Screen.SetSize(width, height);
                 game.RunFrames(1);
                 var drawn = EventSystem.Current!.Gui.Commands.ToList();
-                Assert.Contains(drawn, c => c.Text == "RUNWAY A");
+                foreach (var which in expected) Assert.Contains(drawn, c => which(c));
                 list.Build(game.World.ActiveScene, width, height);
+                AddFitFaults(list.Items, width, height, faults);
+                var pressable = Pressable(list.Items);
+                var texts = CanvasTexts(list.Items);
                 var screen = new Rect(-Slack, -Slack, width + 2 * Slack, height + 2 * Slack);
+                Rect[] corners = combat ? [BrennicKit.GameUI.RowsCorner, BrennicKit.GameUI.ArmorCorner(width), BrennicKit.GameUI.HelpCorner(height), BrennicKit.GameUI.WeaponCorner(width, height)] : [];
                 foreach (var command in drawn)
                 {
+                    var box = InkOf(command);
+                    // A frame round the whole window (the missile warning) is meant to lie over everything.
+                    if (box.Width >= width && box.Height >= height) continue;
                     string name = command.Text is { Length: > 0 } text ? $"\"{text}\"" : command.Kind.ToString();
-                    if (!Inside(command.Rect, screen)) faults.Add($"{width}x{height}: {name} at {Describe(command.Rect)} leaves the window");
-                    foreach (var (widget, rect) in Pressable(list.Items))
-                        if (Overlap(command.Rect, rect) > Slack * Slack)
-                            faults.Add($"{width}x{height}: {name} {Describe(command.Rect)} covers \"{widget.Name}\" {Describe(rect)}");
+                    if (!Inside(box, screen)) faults.Add($"{width}x{height}: {name} at {Describe(box)} leaves the window");
+                    foreach (var (widget, rect) in pressable)
+                        if (Overlap(box, rect) > Slack * Slack)
+                            faults.Add($"{width}x{height}: {name} {Describe(box)} covers \"{widget.Name}\" {Describe(rect)}");
+                    foreach (var (label, ink) in texts)
+                        if (Overlap(box, ink) > Slack * Slack)
+                            faults.Add($"{width}x{height}: {name} {Describe(box)} covers the text \"{label.Value}\" {Describe(ink)}");
+                    if (Array.Exists(corners, corner => Inside(command.Rect, corner))) continue;
+                    foreach (var corner in corners)
+                        if (Overlap(box, corner) > Slack * Slack)
+                            faults.Add($"{width}x{height}: {name} {Describe(box)} lies over the combat display's corner {Describe(corner)}");
                 }
             }
         }
@@ -185,7 +277,28 @@ public class CanvasFitTests
         {
             Screen.SetSize(1280, 720);
         }
-        Assert.True(faults.Count == 0, $"HUD size {hudSize} %:\n" + string.Join("\n", faults.Distinct()));
+        Assert.True(faults.Count == 0, $"{what}:\n" + string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>Where a GUI element shows: its box, and for text as far as the text runs past it.</summary>
+    static Rect InkOf(GuiCommand command)
+    {
+        if (string.IsNullOrEmpty(command.Text)) return command.Rect;
+        var (a, b) = (command.Rect, command.TextRect);
+        return Rect.FromMinMax(new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax)));
+    }
+
+    /// <summary>The texts shown on the canvases that are not a pressable widget's own label, each where its letters land.</summary>
+    static List<(Text Label, Rect Ink)> CanvasTexts(IReadOnlyList<UiDrawItem> items)
+    {
+        var found = new List<(Text, Rect)>();
+        foreach (var item in items)
+        {
+            if (item.Graphic is not Text { Value.Length: > 0 } text || item.Alpha <= 0.01f || text.Color.A <= 0.01f || HandlerOf(text.GameObject) is not null) continue;
+            var ink = text.Wrap ? item.ScreenRect : TextLayout.PlaceLine(item.ScreenRect, text.Value, text.FontSize * item.Scale, text.Bold, text.Alignment);
+            found.Add((text, ink));
+        }
+        return found;
     }
 
     static IEnumerable<GameObject> Children(Transform parent)
@@ -200,19 +313,24 @@ public class CanvasFitTests
         foreach (var (width, height) in Windows)
         {
             list.Build(game.World.ActiveScene, width, height);
-            var items = list.Items;
-            var screen = new Rect(-Slack, -Slack, width + 2 * Slack, height + 2 * Slack);
-            foreach (var item in items)
-                if (item.Alpha > 0.01f && item.Graphic.Color.A > 0.01f && !Inside(item.ScreenRect, screen))
-                    faults.Add($"{width}x{height}: \"{item.Graphic.Name}\" at {Describe(item.ScreenRect)} leaves the window");
-
-            var pressable = Pressable(items);
-            for (int i = 0; i < pressable.Count; i++)
-            for (int j = i + 1; j < pressable.Count; j++)
-                if (Overlap(pressable[i].Rect, pressable[j].Rect) > Slack * Slack)
-                    faults.Add($"{width}x{height}: \"{pressable[i].Widget.Name}\" {Describe(pressable[i].Rect)} overlaps \"{pressable[j].Widget.Name}\" {Describe(pressable[j].Rect)}");
+            AddFitFaults(list.Items, width, height, faults);
         }
         Assert.True(faults.Count == 0, $"{what}:\n" + string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>What of a laid-out window leaves it, and which pressable widgets overlap.</summary>
+    static void AddFitFaults(IReadOnlyList<UiDrawItem> items, int width, int height, List<string> faults)
+    {
+        var screen = new Rect(-Slack, -Slack, width + 2 * Slack, height + 2 * Slack);
+        foreach (var item in items)
+            if (item.Alpha > 0.01f && item.Graphic.Color.A > 0.01f && !Inside(item.ScreenRect, screen))
+                faults.Add($"{width}x{height}: \"{item.Graphic.Name}\" at {Describe(item.ScreenRect)} leaves the window");
+
+        var pressable = Pressable(items);
+        for (int i = 0; i < pressable.Count; i++)
+        for (int j = i + 1; j < pressable.Count; j++)
+            if (Overlap(pressable[i].Rect, pressable[j].Rect) > Slack * Slack)
+                faults.Add($"{width}x{height}: \"{pressable[i].Widget.Name}\" {Describe(pressable[i].Rect)} overlaps \"{pressable[j].Widget.Name}\" {Describe(pressable[j].Rect)}");
     }
 
     /// <summary>
