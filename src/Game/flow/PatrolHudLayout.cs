@@ -19,8 +19,9 @@ namespace Game.Flow;
 /// <item>the level's title and next-step lines go down below the kills and score;</item>
 /// <item>the top right group (the weather buttons, the engine button beside them, its hint) goes
 /// down below the armour;</item>
-/// <item>the flight controls' lower left and lower right groups rise clear of the help line and
-/// of the weapon's icon and ammunition;</item>
+/// <item>the on-screen controls' lower left and lower right groups (the flight controls', and
+/// after a hand-over to the ground each steering set and the pedals) rise clear of the help
+/// line and of the weapon's icon and ammunition;</item>
 /// <item>what is left of each side edge goes to an instrument: the flight instruments take the
 /// band of the left edge between the lines above and the thrust buttons below
 /// (<see cref="FlightHud.FitBand"/>), the radar the band of the right edge between the top right
@@ -32,6 +33,9 @@ namespace Game.Flow;
 public sealed class PatrolHudLayout : Component
 {
     public RectTransform[] TopRow = [], Centre = [], Lines = [], TopRight = [], LowerLeft = [], LowerRight = [];
+    /// <summary>The ground controls' groups: in the lower left each steering set's own (only one shows), in the lower right the pedals.</summary>
+    public RectTransform[][] GroundLeft = [];
+    public RectTransform[] GroundRight = [];
     /// <summary>The flying planes' instruments and radars.</summary>
     public FlightHud[] Instruments = [];
     public CombatRadar[] Radars = [];
@@ -41,18 +45,19 @@ public sealed class PatrolHudLayout : Component
 
     RectTransform[][] groups = [];
     Vector2[][] built = [];
+    float[] laidOutScales = [];
     int laidOutWidth, laidOutHeight;
-    float laidOutTopScale, laidOutControlsScale;
 
     protected override void Start()
     {
-        groups = [TopRow, Centre, Lines, TopRight, LowerLeft, LowerRight];
+        groups = [TopRow, Centre, Lines, TopRight, LowerLeft, LowerRight, GroundRight, .. GroundLeft];
         built = new Vector2[groups.Length][];
         for (int g = 0; g < groups.Length; g++)
         {
             built[g] = new Vector2[groups[g].Length];
             for (int i = 0; i < groups[g].Length; i++) built[g][i] = groups[g][i].AnchoredPosition;
         }
+        laidOutScales = new float[groups.Length];
         LayOut();
     }
 
@@ -61,12 +66,7 @@ public sealed class PatrolHudLayout : Component
     void LayOut()
     {
         int w = Screen.Width, h = Screen.Height;
-        float topScale = ScaleOf(TopRow, w, h), controlsScale = ScaleOf(LowerLeft, w, h);
-        if (w == laidOutWidth && h == laidOutHeight && topScale == laidOutTopScale && controlsScale == laidOutControlsScale) return;
-        laidOutWidth = w;
-        laidOutHeight = h;
-        laidOutTopScale = topScale;
-        laidOutControlsScale = controlsScale;
+        if (!Changed(w, h)) return;
         for (int g = 0; g < groups.Length; g++) Restore(g);
 
         var rows = GameUI.RowsCorner;
@@ -88,6 +88,10 @@ public sealed class PatrolHudLayout : Component
         var lowerRight = Bounds(LowerRight, w, h);
         float raised = Overlap(lowerRight.YMax, GameUI.WeaponCorner(w, h).Y);
         Move(LowerRight, 0f, -raised, w, h);
+
+        var help = GameUI.HelpCorner(h);
+        foreach (var group in GroundLeft) Move(group, 0f, -Overlap(Bounds(group, w, h).YMax, help.Y), w, h);
+        Move(GroundRight, 0f, -Overlap(Bounds(GroundRight, w, h).YMax, GameUI.WeaponCorner(w, h).Y), w, h);
 
         foreach (var instruments in Instruments) instruments.FitBand(lines.YMax + down + Gap, lowerLeft.Y - up - Gap);
         foreach (var radar in Radars) radar.FitBand(topRight.YMax + lowered + Gap, lowerRight.Y - raised - Gap);
@@ -126,6 +130,18 @@ public sealed class PatrolHudLayout : Component
         return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
-    static float ScaleOf(RectTransform[] group, int w, int h) =>
-        group.Length > 0 ? RectTransform.CanvasScaleOf(group[0].Transform, w, h) : 1f;
+    // A new window size, or a canvas's new scale (the player's HUD size), since the last layout.
+    bool Changed(int w, int h)
+    {
+        bool changed = w != laidOutWidth || h != laidOutHeight;
+        laidOutWidth = w;
+        laidOutHeight = h;
+        for (int g = 0; g < groups.Length; g++)
+        {
+            float scale = groups[g].Length > 0 ? RectTransform.CanvasScaleOf(groups[g][0].Transform, w, h) : 1f;
+            if (scale != laidOutScales[g]) changed = true;
+            laidOutScales[g] = scale;
+        }
+        return changed;
+    }
 }
