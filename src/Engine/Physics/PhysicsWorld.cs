@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
@@ -20,7 +21,6 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld : IWorldSystem, IDisposable
 {
     static bool warnedMissing;
-    static readonly object solverInUse = new();
 
     readonly JWorld jitter = new();
     readonly List<Rigidbody> pendingBodies = new();
@@ -29,6 +29,8 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     readonly List<Collider> scratchColliders = new();
     readonly ContactTracker contacts;
     int lastColliderId;
+    long lastFrameBegin;
+    bool framesFarApart;
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool disposed;
 
@@ -40,6 +42,8 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         // The same steps from the same start give the same poses in every run of the game, with or
         // without worker threads (replays rely on it), for about the cost of the faster solver.
         jitter.SolveMode = SolveMode.Deterministic;
+        // The worker threads stay awake after a threaded step; SolverThreads puts them to sleep.
+        jitter.ThreadModel = JWorld.ThreadModelType.Persistent;
         contacts = new ContactTracker(this);
         Queries = new PhysicsQueries(this);
     }
@@ -56,13 +60,15 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     }
 
     /// <summary>
-    /// A step with at least this many awake bodies uses the solver's worker threads. Performance:
-    /// threads make a step of hundreds of moving bodies about twice as fast and one of a handful
-    /// slower. The solver repeats its results bit for bit either way.
+    /// A step uses the solver's worker threads when at least this many bodies are awake and they
+    /// touched in at least one contact for every two of them in the step before: the contacts are
+    /// the work that spreads over threads. Performance: threads make a pile of 200 bodies step about
+    /// 1.7 times as fast; 50 planes in a dogfight (no contacts) and 200 in flight (sweeps, one
+    /// contact for three planes) step slower with them. The solver repeats its results bit for bit either way.
     /// </summary>
     public const int ThreadsFromAwakeBodies = 32;
 
-    /// <summary>Lets the solver use its worker threads when enough bodies are awake (see <see cref="ThreadsFromAwakeBodies"/>); on by default.</summary>
+    /// <summary>Lets the solver use its worker threads where they pay (see <see cref="ThreadsFromAwakeBodies"/>); on by default.</summary>
     public bool MultiThreaded { get; set; } = true;
 
     internal JWorld Jitter => jitter;
@@ -96,12 +102,21 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
 
     public void OnFrameBegin()
     {
-        if (!disposed) BodyInterpolation.RestoreStepPoses(Bodies);
+        if (disposed) return;
+        long now = Stopwatch.GetTimestamp();
+        framesFarApart = Stopwatch.GetElapsedTime(lastFrameBegin, now) > SolverThreads.SpinBudget;
+        lastFrameBegin = now;
+        BodyInterpolation.RestoreStepPoses(Bodies);
     }
 
     public void OnBeforeUpdate()
     {
-        if (!disposed) BodyInterpolation.ShowEasedPoses(Bodies, World.Current.Clock);
+        if (disposed) return;
+        // The frame's steps are done. When frames come far apart (a window drawing and waiting for
+        // the screen), the next step is a long way off: spinning workers would only take processors
+        // from the drawing. Frames run back to back keep them spinning into the next frame's step.
+        if (framesFarApart) SolverThreads.Sleep();
+        BodyInterpolation.ShowEasedPoses(Bodies, World.Current.Clock);
     }
 
     public void OnPhysicsStep(float step)
@@ -111,20 +126,10 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         int awake = BodySync.BeforeStep(this, step);
         // A hand move can change a body's make-up (scale, a collider moved within its body).
         Flush();
-        Step(step, MultiThreaded && awake >= ThreadsFromAwakeBodies);
+        SolverThreads.Step(jitter, step, MultiThreaded && awake >= ThreadsFromAwakeBodies && 2 * jitter.RawData.ActiveContacts.Length >= awake);
         BodySync.AfterStep(this);
         contacts.Collect();
         contacts.Deliver();
-    }
-
-    /// <summary>
-    /// Steps the solver, with its worker threads when asked. The solver shares state between the
-    /// worlds of a process (its worker pool at least: worlds stepped side by side, as tests run
-    /// them, ended apart in its deterministic mode), so two worlds never step at once; the game has one.
-    /// </summary>
-    void Step(float step, bool threads)
-    {
-        lock (solverInUse) jitter.Step(step, threads);
     }
 
     /// <summary>A scene going away takes all its bodies with it at once, without exit reports.</summary>
@@ -145,6 +150,7 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        SolverThreads.Sleep();
         jitter.Dispose();
     }
 
