@@ -173,14 +173,14 @@ public static class LevelTableStunt
     /// <summary>
     /// Every course carries coins along its road, one every 45 metres from 60 metres out (the
     /// first a little way off the start line, once the run is under way), floating over the
-    /// road's own height where it climbs a jump or a banked turn; from level 3 on, a
-    /// checkpoint gate every 300 metres too; and the marshals on the grass between runway B and
-    /// its taxiway watch every run.
+    /// road's own height where it climbs a jump, a banked turn or a half-pipe's wall; from level
+    /// 3 on, a checkpoint gate every 300 metres too, each on level ground; and the marshals on
+    /// the grass between runway B and its taxiway watch every run.
     /// </summary>
     static LevelRow[] WithCoinsAndGates(LevelRow[] table) => Array.ConvertAll(table, row => row with
     {
         Coins = Array.ConvertAll(Along(row.Route, 45f, first: 60f), coin => coin with { Y = coin.Y + RoadHeight(row, coin) }),
-        Gates = row.Number >= 3 ? Checkpoints(row.Route, 300f) : [],
+        Gates = row.Number >= 3 ? Checkpoints(row, 300f) : [],
         Staff = Marshals,
     });
 }

@@ -36,4 +36,21 @@ public class StuntCourseTests
             Assert.True(under.Distance < 5.5f, $"level {number}: the coin at {coin} floats {under.Distance:0.0} m up");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_checkpoint_gate_stands_on_level_ground_clear_of_the_ramps_banks_and_half_pipes(int number)
+    {
+        var row = GameModes.Stunt.Levels[number - 1];
+        foreach (var gate in row.Gates)
+        {
+            // The gate's middle and its two posts, half the gate's width to each side.
+            var across = AirportMap.DirectionOf(gate.Heading + 90f);
+            foreach (float side in new[] { -1f, 0f, 1f })
+            {
+                var foot = gate.Position + across * (side * LevelKit.GateWidth * 0.5f);
+                Assert.True(LevelKit.RoadHeight(row, foot) == 0f, $"level {number}: the gate at {gate.Position} stands {LevelKit.RoadHeight(row, foot):0.0} m up at {foot}");
+            }
+        }
+    }
 }
