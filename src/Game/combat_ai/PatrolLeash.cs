@@ -9,7 +9,9 @@ namespace BrennicKit;
 /// player's plane flies lower than <see cref="LowestChase"/> (on the approach), is on the ground or
 /// is put away (landed, taxiing, handed over) every patrol breaks off and flies back up to the
 /// centre, so no fighter follows the player down onto the airport; one that comes down there all
-/// the same is wrecked.
+/// the same is wrecked. A battle that is not the player's escort (the Dogfight) clears
+/// <see cref="SparesLandedPlayer"/>: its fighters keep fighting whatever the player does, and only
+/// the height rules apply.
 /// The pilots' own patrol never looks at the battle area; this is the level's rule on top of it.
 /// </summary>
 public sealed class PatrolLeash : Component
@@ -22,6 +24,8 @@ public sealed class PatrolLeash : Component
     public float LowestChase = 45f;
     /// <summary>A patrol lower than this over the ground has crashed onto the airport.</summary>
     public float Wrecked = 12f;
+    /// <summary>The patrols leave the player's plane alone while it is low, down or put away.</summary>
+    public bool SparesLandedPlayer = true;
 
     // How far ahead a patrol low over the airport climbs out to.
     const float ClimbOut = 400f;
@@ -35,7 +39,7 @@ public sealed class PatrolLeash : Component
         if (finder == null || Center == null) return;
         var patrols = finder.FindTargets(PatrolTag);
         if (patrols is null) return;
-        bool playerAloft = PlayerAloft();
+        bool playerAloft = !SparesLandedPlayer || PlayerAloft();
         Vector3 centre = Center.Transform.Position;
         float now = Time.GameTime;
         for (int i = 0; i < patrols.Count; i++)
