@@ -253,6 +253,19 @@ public class SettingsInLevelTests
     }
 
     [Fact]
+    public void A_setting_a_script_stores_before_its_first_frame_is_in_play_in_the_first_scene()
+    {
+        SceneManager.LoadScene(Game.Defs.SceneNames.Stunt);
+        var (code, output) = game.Script("set pref Settings.HudSize \"150\"", "set pref Mode \"Stunt\"", "set pref Level \"1\"", "frames 2");
+        Assert.True(code == 0, output);
+        Assert.Equal(150, Settings.HudSize.Value);
+        float Width() => Engine.Ui.RectTransform.ScreenRectOf(game.AnyObject("Pause").Transform, 1920, 1080).Width;
+        float grown = Width();
+        Settings.HudSize.Set(100);
+        Assert.True(grown > Width() * 1.1f, $"{grown} against {Width()}");
+    }
+
+    [Fact]
     public void Hud_size_resizes_the_level_hud_and_controls_at_once_but_not_the_settings_screen()
     {
         StuntLevel();
