@@ -8,6 +8,12 @@ namespace Bench;
 /// drawing) with its tail, and the bytes allocated per frame on all threads.
 /// <c>level Wash N show</c> measures the wash bay's show instead: the plane is set on the bay's
 /// marker, and 20 s of the 25 s show are measured from a second after it starts.
+/// With <c>window</c> after the level (<c>level Stunt 1 window</c>, under Xvfb where there is no
+/// display) the same play runs in a benchmark window, drawn, with the window's input, sound and
+/// events, each frame 1/60 s of game time as headless: the same frames measured the same way, so
+/// what the bytes a frame add over the headless figure is what the window's path allocates. A
+/// window draws far fewer frames a second, so there the level is played through once for the
+/// warm-up and 15 s of it are measured (10 s of the show).
 /// </summary>
 public sealed class LevelBenchmark : IBenchmark
 {
@@ -19,12 +25,24 @@ public sealed class LevelBenchmark : IBenchmark
     // 20 s of the wash show, which lasts 25 s.
     const int ShowFrames = 1200;
 
+    // In a window: 15 s of play, 10 s of the show.
+    const int WindowFrames = 900, WindowShowFrames = 600;
+
     public void Run(Report report)
     {
-        using var level = GameLevel.FromArguments(report.Arguments);
-        bool show = report.Arguments.Count > 2 && report.Arguments[2] == "show";
+        bool show = report.Arguments.Skip(2).Contains("show");
+        bool window = report.Arguments.Skip(2).Contains("window");
+        using var level = GameLevel.FromArguments(report.Arguments, window);
+        if (level.Window is { } drawn) drawn.FrameClock = static () => Engine.Hosting.HeadlessHost.FrameSeconds;
         var host = level.Host;
         var clock = level.World.Clock;
+        int measured = (show, window) switch
+        {
+            (true, true) => WindowShowFrames,
+            (true, false) => ShowFrames,
+            (false, true) => WindowFrames,
+            _ => MeasuredFrames,
+        };
         void Begin()
         {
             level.Start(show ? 0f : 1f);
@@ -32,19 +50,22 @@ public sealed class LevelBenchmark : IBenchmark
         }
         Begin();
         double startedAt = clock.GameTime;
-        Report.WarmUp(() =>
+        bool WarmUpFrame()
         {
             host.RunFrame();
             // A finished or failed level freezes; the warm-up plays it again, as a player would.
-            if (clock.TimeScale == 0f || clock.GameTime - startedAt > (show ? ShowFrames : MeasuredFrames) / 60.0)
+            if (clock.TimeScale == 0f || clock.GameTime - startedAt > measured / 60.0)
             {
                 Begin();
                 startedAt = clock.GameTime;
             }
             return true;
-        });
+        }
+        Report.WarmUp(WarmUpFrame);
+        // A window draws too few frames in that time to reach every part of the span: it plays the span through once more.
+        if (window)
+            for (int i = 0; i < measured; i++) WarmUpFrame();
         Begin();
-        int measured = show ? ShowFrames : MeasuredFrames;
         var samples = new FrameSamples(measured);
         int frozen = 0;
         samples.Measure(() =>

@@ -129,6 +129,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         RunAlone(MeasuredSteps);
         clock.Stop();
         aloneMs = clock.Elapsed.TotalMilliseconds / MeasuredSteps;
+        Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
     }
 
     List<Rigidbody> BuildEngineScene()
@@ -167,8 +168,9 @@ public sealed class PhysicsBenchmark : IBenchmark
     /// <summary>The same shapes straight on Jitter2: one static body per box, one compound body per faller.</summary>
     JWorld BuildJitterScene(out List<RigidBody> bodies)
     {
-        // The solver the engine runs (see PhysicsWorld): the same work on both sides.
-        var world = new JWorld { SolveMode = Jitter2.SolveMode.Deterministic };
+        // The solver the engine runs (see PhysicsWorld), its worker threads spinning between steps
+        // as the engine keeps them: the same work on both sides.
+        var world = new JWorld { SolveMode = Jitter2.SolveMode.Deterministic, ThreadModel = JWorld.ThreadModelType.Persistent };
         foreach (var at in field)
         {
             var box = world.CreateRigidBody();

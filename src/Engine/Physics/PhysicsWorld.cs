@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
@@ -20,15 +21,17 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld : IWorldSystem, IDisposable
 {
     static bool warnedMissing;
-    static readonly object solverInUse = new();
 
     readonly JWorld jitter = new();
     readonly List<Rigidbody> pendingBodies = new();
     readonly List<Collider> pendingColliders = new();
     readonly List<Rigidbody> rebuilds = new();
+    readonly List<Rigidbody> parked = new();
     readonly List<Collider> scratchColliders = new();
     readonly ContactTracker contacts;
     int lastColliderId;
+    long lastFrameBegin;
+    bool framesFarApart;
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool disposed;
 
@@ -40,6 +43,8 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         // The same steps from the same start give the same poses in every run of the game, with or
         // without worker threads (replays rely on it), for about the cost of the faster solver.
         jitter.SolveMode = SolveMode.Deterministic;
+        // The worker threads stay awake after a threaded step; SolverThreads puts them to sleep.
+        jitter.ThreadModel = JWorld.ThreadModelType.Persistent;
         contacts = new ContactTracker(this);
         Queries = new PhysicsQueries(this);
     }
@@ -56,16 +61,20 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     }
 
     /// <summary>
-    /// A step with at least this many awake bodies uses the solver's worker threads. Performance:
-    /// threads make a step of hundreds of moving bodies about twice as fast and one of a handful
-    /// slower. The solver repeats its results bit for bit either way.
+    /// A step uses the solver's worker threads when at least this many bodies are awake and they
+    /// touched in at least one contact for every two of them in the step before: the contacts are
+    /// the work that spreads over threads. Performance: threads make a pile of 200 bodies step about
+    /// 1.7 times as fast; 50 planes in a dogfight (no contacts) and 200 in flight (sweeps, one
+    /// contact for three planes) step slower with them. The solver repeats its results bit for bit either way.
     /// </summary>
     public const int ThreadsFromAwakeBodies = 32;
 
-    /// <summary>Lets the solver use its worker threads when enough bodies are awake (see <see cref="ThreadsFromAwakeBodies"/>); on by default.</summary>
+    /// <summary>Lets the solver use its worker threads where they pay (see <see cref="ThreadsFromAwakeBodies"/>); on by default.</summary>
     public bool MultiThreaded { get; set; } = true;
 
     internal JWorld Jitter => jitter;
+    /// <summary>Every body the solver holds: moving, static and kept for hidden objects.</summary>
+    internal int SolverBodyCount => jitter.RigidBodies.Count;
     internal List<Rigidbody> Bodies { get; } = new();
     internal List<Collider> Statics { get; } = new();
     internal List<Collider> Triggers { get; } = new();
@@ -96,12 +105,21 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
 
     public void OnFrameBegin()
     {
-        if (!disposed) BodyInterpolation.RestoreStepPoses(Bodies);
+        if (disposed) return;
+        long now = Stopwatch.GetTimestamp();
+        framesFarApart = Stopwatch.GetElapsedTime(lastFrameBegin, now) > SolverThreads.SpinBudget;
+        lastFrameBegin = now;
+        BodyInterpolation.RestoreStepPoses(Bodies);
     }
 
     public void OnBeforeUpdate()
     {
-        if (!disposed) BodyInterpolation.ShowEasedPoses(Bodies, World.Current.Clock);
+        if (disposed) return;
+        // The frame's steps are done. When frames come far apart (a window drawing and waiting for
+        // the screen), the next step is a long way off: spinning workers would only take processors
+        // from the drawing. Frames run back to back keep them spinning into the next frame's step.
+        if (framesFarApart) SolverThreads.Sleep();
+        BodyInterpolation.ShowEasedPoses(Bodies, World.Current.Clock);
     }
 
     public void OnPhysicsStep(float step)
@@ -111,20 +129,10 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         int awake = BodySync.BeforeStep(this, step);
         // A hand move can change a body's make-up (scale, a collider moved within its body).
         Flush();
-        Step(step, MultiThreaded && awake >= ThreadsFromAwakeBodies);
+        SolverThreads.Step(jitter, step, MultiThreaded && awake >= ThreadsFromAwakeBodies && 2 * jitter.RawData.ActiveContacts.Length >= awake);
         BodySync.AfterStep(this);
         contacts.Collect();
         contacts.Deliver();
-    }
-
-    /// <summary>
-    /// Steps the solver, with its worker threads when asked. The solver shares state between the
-    /// worlds of a process (its worker pool at least: worlds stepped side by side, as tests run
-    /// them, ended apart in its deterministic mode), so two worlds never step at once; the game has one.
-    /// </summary>
-    void Step(float step, bool threads)
-    {
-        lock (solverInUse) jitter.Step(step, threads);
     }
 
     /// <summary>A scene going away takes all its bodies with it at once, without exit reports.</summary>
@@ -132,8 +140,10 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     {
         if (disposed) return;
         foreach (var body in Bodies) Forget(body);
+        foreach (var body in parked) body.ParkedBody = null;
         foreach (var collider in Statics) Forget(collider);
         Bodies.Clear();
+        parked.Clear();
         Statics.Clear();
         Triggers.Clear();
         rebuilds.Clear();
@@ -145,6 +155,7 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        SolverThreads.Sleep();
         jitter.Dispose();
     }
 
@@ -200,17 +211,52 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     {
         body.Pending = false;
         bool wanted = body.IsActiveAndEnabled;
-        if (wanted == (body.Body is not null)) return;
-        if (wanted)
+        if (wanted && body.Body is null) Join(body);
+        else if (!wanted && body.Body is not null) Leave(body);
+        if (body.IsDestroyed && body.ParkedBody is { } kept)
         {
-            body.TakeBody(jitter.CreateRigidBody());
-            Bodies.Add(body);
-            RequestRebuild(body);
-            // Colliders below may so far belong to a body further up, or be static.
-            scratchColliders.Clear();
-            body.GameObject.GetComponentsInChildren(scratchColliders);
-            foreach (var collider in scratchColliders) MarkDirty(collider);
-            return;
+            body.ParkedBody = null;
+            RemoveByReference(parked, body);
+            jitter.Remove(kept);
+        }
+    }
+
+    void Join(Rigidbody body)
+    {
+        // A body that was here before comes back in its old physics body: nothing to allocate.
+        var kept = body.ParkedBody;
+        if (kept is not null)
+        {
+            body.ParkedBody = null;
+            RemoveByReference(parked, body);
+        }
+        body.TakeBody(kept ?? jitter.CreateRigidBody(), kept is not null);
+        Bodies.Add(body);
+        RequestRebuild(body);
+        // Colliders below may so far belong to a body further up, or be static.
+        scratchColliders.Clear();
+        body.GameObject.GetComponentsInChildren(scratchColliders);
+        foreach (var collider in scratchColliders) MarkDirty(collider);
+    }
+
+    /// <summary>
+    /// Takes a body out of the step. Its physics body stays in the world, without shapes (so it
+    /// touches nothing) and at rest, kept for when the object is shown again (a pooled plane
+    /// respawning); a destroyed body's goes for good.
+    /// </summary>
+    void Leave(Rigidbody body)
+    {
+        var leaving = body.Body!;
+        body.ReleaseBody();
+        if (body.IsDestroyed) jitter.Remove(leaving);
+        else
+        {
+            BodyBuilder.RemoveShapes(leaving);
+            leaving.Velocity = JVector.Zero;
+            leaving.AngularVelocity = JVector.Zero;
+            leaving.EnableCcd = false;
+            body.ParkedBody = leaving;
+            parked.Add(body);
         }
         foreach (var collider in body.Colliders)
         {
@@ -219,9 +265,6 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
             MarkDirty(collider);
         }
         body.Colliders.Clear();
-        var leaving = body.Body!;
-        body.ReleaseBody();
-        jitter.Remove(leaving);
         RemoveByReference(Bodies, body);
     }
 
@@ -278,6 +321,8 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     {
         collider.Registered = false;
         collider.Owner = null;
+        // Kept to be used again if it still fits when the collider joins a body next.
+        if (collider.Shape is not null) collider.SpareShape = collider.Shape;
         collider.Shape = null;
         collider.StaticBody = null;
     }

@@ -67,7 +67,7 @@ public static class TextLayout
             var rest = text.AsSpan(start, end - start);
             if (float.IsPositiveInfinity(maxWidth) || measurer.Measure(rest, pixelSize, bold).X <= maxWidth)
             {
-                lines.Add(rest.ToString());
+                lines.Add(Rest(text, start, rest));
                 return;
             }
             // Take the longest run of words that fits; at least one word.
@@ -80,13 +80,20 @@ public static class TextLayout
             if (cut < 0) cut = rest.IndexOf(' ');
             if (cut <= 0)
             {
-                lines.Add(rest.ToString());
+                lines.Add(Rest(text, start, rest));
                 return;
             }
             lines.Add(rest[..cut].ToString());
             start += cut + 1;
         }
     }
+
+    /// <summary>
+    /// The rest of a paragraph as a line: the text itself when it is all of it, as a one-line label
+    /// is, so a label whose value changes every second (a clock, a score) is laid out without a copy.
+    /// </summary>
+    static string Rest(string text, int start, ReadOnlySpan<char> rest) =>
+        start == 0 && rest.Length == text.Length ? text : rest.ToString();
 
     static int NextSpace(ReadOnlySpan<char> s, int after)
     {

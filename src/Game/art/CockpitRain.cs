@@ -173,7 +173,7 @@ public sealed class CockpitRain : Component
             float stretch = 1f + Math.Min(moving * 6f, 3f);
             float turn = moving > 1e-4f ? MathF.Atan2(-d.Velocity.X, d.Velocity.Y) * ScalarMath.Rad2Deg : 0f;
             var size = new Vector2(d.Size, d.Size * stretch) * grown;
-            sprites[n++] = new OverlaySprite(new Vector2(d.At.X / aspect, d.At.Y), size, turn, new Color(1f, 1f, 1f, 0.8f * fade));
+            sprites[n++] = new OverlaySprite(new Vector2(d.At.X / aspect, d.At.Y), size, turn, new Color(1f, 1f, 1f, 0.9f * fade));
         }
         overlay.Count = n;
     }
@@ -201,7 +201,7 @@ public sealed class CockpitRain : Component
             float shade = 0.7f + 0.3f * y;
             float glint = MathF.Exp(-((x + 0.35f) * (x + 0.35f) + (y + 0.4f) * (y + 0.4f)) * 40f);
             float light = Math.Clamp(shade * (0.6f + 0.4f * rim) + glint, 0f, 1f);
-            float alpha = Math.Clamp(0.22f + 0.5f * rim + glint, 0f, 1f) * edge;
+            float alpha = Math.Clamp(0.3f + 0.6f * rim + glint, 0f, 1f) * edge;
             return new Color(light * 0.92f, light * 0.95f, light, alpha);
         });
         texture.Repeat = false;

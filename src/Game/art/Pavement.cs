@@ -29,7 +29,7 @@ public static class Pavement
         string key = $"runway:{length:0}x{width:0}:{Designator(heading)}";
         ArtObjects.Part("Asphalt", root.Transform, ArtCache.Mesh(key + ":surface", b => Surface(b, width, length, RunwayY, ArtMaterials.AsphaltTile)), ArtMaterials.Asphalt);
         ArtObjects.Part("Markings", root.Transform, ArtCache.Mesh(key + ":paint", b => RunwayPaint(b, length, width, heading)), ArtMaterials.Painted);
-        RunwayLamps(length, width).Build("EdgeLights", root.Transform, key + ":lamps", EdgeLamp, EdgeLampTurn, EdgeHalo, 2.5f, 22f);
+        RunwayLamps(length, width).Build("EdgeLights", root.Transform, key + ":lamps", EdgeLamp, EdgeLampTurn, EdgeHalo, 3f, 22f);
         return root;
     }
 
@@ -112,14 +112,14 @@ public static class Pavement
             for (int i = -2; i <= 2; i++) lamps.Add(new Vector3(i * 1.6f, 0.8f, -z), Palette.LampWhite);
         foreach (float z in new[] { 150f, 300f })
             for (float x = -16f; x <= 16.1f; x += 2f) lamps.Add(new Vector3(x, 0.8f, -z), Palette.LampWhite);
-        lamps.Build("Lamps", root.Transform, "approach-lights:" + length, new Vector3(1.1f, 0.5f, 1.1f), Quaternion.Identity, 4f, 3f, 30f);
+        lamps.Build("Lamps", root.Transform, "approach-lights:" + length, new Vector3(1.1f, 0.5f, 1.1f), Quaternion.Identity, 6f, 4f, 36f);
         return root;
     }
 
     /// <summary>An edge lamp on a short stalk: a small glowing box turned 45°, its halo at night a few metres across.</summary>
     static readonly Vector3 EdgeLamp = new(0.35f, 0.35f, 0.35f);
     static readonly Quaternion EdgeLampTurn = RotationMath.Euler(0f, 45f, 0f);
-    const float EdgeHalo = 2.5f;
+    const float EdgeHalo = 3.5f;
 
     static void RunwayPaint(MeshBuilder b, float length, float width, float heading)
     {

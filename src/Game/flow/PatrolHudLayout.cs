@@ -19,8 +19,9 @@ namespace Game.Flow;
 /// <item>the level's title and next-step lines go down below the kills and score;</item>
 /// <item>the top right group (the weather buttons, the engine button beside them, its hint) goes
 /// down below the armour;</item>
-/// <item>the flight controls' lower left and lower right groups rise clear of the help line and
-/// of the weapon's icon and ammunition;</item>
+/// <item>the on-screen controls' lower left and lower right groups (the flight controls', and
+/// after a hand-over to the ground each steering set and the pedals) rise clear of the help
+/// line and of the weapon's icon and ammunition;</item>
 /// <item>what is left of each side edge goes to an instrument: the flight instruments take the
 /// band of the left edge between the lines above and the thrust buttons below
 /// (<see cref="FlightHud.FitBand"/>), the radar the band of the right edge between the top right
@@ -32,6 +33,9 @@ namespace Game.Flow;
 public sealed class PatrolHudLayout : Component
 {
     public RectTransform[] TopRow = [], Centre = [], Lines = [], TopRight = [], LowerLeft = [], LowerRight = [];
+    /// <summary>The ground controls' groups: in the lower left each steering set's own (only one shows), in the lower right the pedals.</summary>
+    public RectTransform[][] GroundLeft = [];
+    public RectTransform[] GroundRight = [];
     /// <summary>The flying planes' instruments and radars.</summary>
     public FlightHud[] Instruments = [];
     public CombatRadar[] Radars = [];
@@ -39,20 +43,24 @@ public sealed class PatrolHudLayout : Component
     /// <summary>Screen pixels kept between a corner box and the widgets beside it.</summary>
     public const float Gap = 8f;
 
+    /// <summary>The radar's size in the flight controls' reference pixels: two thirds of the stick under it.</summary>
+    const float RadarSize = 240f;
+
     RectTransform[][] groups = [];
     Vector2[][] built = [];
+    float[] laidOutScales = [];
     int laidOutWidth, laidOutHeight;
-    float laidOutTopScale, laidOutControlsScale;
 
     protected override void Start()
     {
-        groups = [TopRow, Centre, Lines, TopRight, LowerLeft, LowerRight];
+        groups = [TopRow, Centre, Lines, TopRight, LowerLeft, LowerRight, GroundRight, .. GroundLeft];
         built = new Vector2[groups.Length][];
         for (int g = 0; g < groups.Length; g++)
         {
             built[g] = new Vector2[groups[g].Length];
             for (int i = 0; i < groups[g].Length; i++) built[g][i] = groups[g][i].AnchoredPosition;
         }
+        laidOutScales = new float[groups.Length];
         LayOut();
     }
 
@@ -61,12 +69,7 @@ public sealed class PatrolHudLayout : Component
     void LayOut()
     {
         int w = Screen.Width, h = Screen.Height;
-        float topScale = ScaleOf(TopRow, w, h), controlsScale = ScaleOf(LowerLeft, w, h);
-        if (w == laidOutWidth && h == laidOutHeight && topScale == laidOutTopScale && controlsScale == laidOutControlsScale) return;
-        laidOutWidth = w;
-        laidOutHeight = h;
-        laidOutTopScale = topScale;
-        laidOutControlsScale = controlsScale;
+        if (!Changed(w, h)) return;
         for (int g = 0; g < groups.Length; g++) Restore(g);
 
         var rows = GameUI.RowsCorner;
@@ -82,15 +85,24 @@ public sealed class PatrolHudLayout : Component
         float lowered = Overlap(GameUI.ArmorCorner(w).YMax, topRight.Y);
         Move(TopRight, 0f, lowered, w, h);
 
-        var lowerLeft = Bounds(LowerLeft, w, h);
-        float up = Overlap(lowerLeft.YMax, GameUI.HelpCorner(h).Y);
-        Move(LowerLeft, 0f, -up, w, h);
-        var lowerRight = Bounds(LowerRight, w, h);
-        float raised = Overlap(lowerRight.YMax, GameUI.WeaponCorner(w, h).Y);
-        Move(LowerRight, 0f, -raised, w, h);
+        var help = GameUI.HelpCorner(h);
+        var weapon = GameUI.WeaponCorner(w, h);
+        float lowerLeftTop = RaiseAbove(LowerLeft, help, w, h), lowerRightTop = RaiseAbove(LowerRight, weapon, w, h);
+        foreach (var group in GroundLeft) RaiseAbove(group, help, w, h);
+        RaiseAbove(GroundRight, weapon, w, h);
 
-        foreach (var instruments in Instruments) instruments.FitBand(lines.YMax + down + Gap, lowerLeft.Y - up - Gap);
-        foreach (var radar in Radars) radar.FitBand(topRight.YMax + lowered + Gap, lowerRight.Y - raised - Gap);
+        foreach (var instruments in Instruments) instruments.FitBand(lines.YMax + down + Gap, lowerLeftTop - Gap);
+        float radarSize = RadarSize * ScaleOf(LowerRight, w, h);
+        foreach (var radar in Radars) radar.FitBand(topRight.YMax + lowered + Gap, lowerRightTop - Gap, radarSize);
+    }
+
+    // Raises a lower group a gap above a corner box it would reach into; its top edge where it ends up.
+    static float RaiseAbove(RectTransform[] group, Rect corner, int w, int h)
+    {
+        var bounds = Bounds(group, w, h);
+        float up = Overlap(bounds.YMax, corner.Y);
+        Move(group, 0f, -up, w, h);
+        return bounds.Y - up;
     }
 
     /// <summary>How far a box ending at <paramref name="end"/> reaches into the gap before a box starting at <paramref name="start"/>: how far one of them must move (0 when they are clear).</summary>
@@ -104,7 +116,7 @@ public sealed class PatrolHudLayout : Component
     static void Move(RectTransform[] group, float dx, float dy, int w, int h)
     {
         if (group.Length == 0 || (dx == 0f && dy == 0f)) return;
-        float scale = RectTransform.CanvasScaleOf(group[0].Transform, w, h);
+        float scale = ScaleOf(group, w, h);
         if (scale <= 0f) return;
         var by = new Vector2(dx, dy) / scale;
         foreach (var widget in group) widget.AnchoredPosition += by;
@@ -128,4 +140,19 @@ public sealed class PatrolHudLayout : Component
 
     static float ScaleOf(RectTransform[] group, int w, int h) =>
         group.Length > 0 ? RectTransform.CanvasScaleOf(group[0].Transform, w, h) : 1f;
+
+    // A new window size, or a canvas's new scale (the player's HUD size), since the last layout.
+    bool Changed(int w, int h)
+    {
+        bool changed = w != laidOutWidth || h != laidOutHeight;
+        laidOutWidth = w;
+        laidOutHeight = h;
+        for (int g = 0; g < groups.Length; g++)
+        {
+            float scale = ScaleOf(groups[g], w, h);
+            if (scale != laidOutScales[g]) changed = true;
+            laidOutScales[g] = scale;
+        }
+        return changed;
+    }
 }

@@ -47,11 +47,13 @@ public sealed class TimeController : Component
         if (UI_Manager.Trialbool)
         {
             timeToCompleteLevel = FreePlaySeconds;
+            MakeClockTexts(timeToCompleteLevel);
             return;
         }
         // A "Level" that is no number keeps the scene's own limit.
         Progress.TryGetChosenLevel(out int level);
         if (level >= 1 && level <= timeToCompleteLevels.Length) timeToCompleteLevel = timeToCompleteLevels[level - 1];
+        MakeClockTexts(timeToCompleteLevel);
     }
 
     protected override void Start()
@@ -105,6 +107,13 @@ public sealed class TimeController : Component
         shownMinutes = minutes;
         shownSeconds = seconds;
         timeTM.Value = ClockText(minutes, seconds);
+    }
+
+    /// <summary>Makes the texts of every second the clock will show while the level loads, so even a level's first play shows them without allocating.</summary>
+    static void MakeClockTexts(float limit)
+    {
+        int last = (int)MathF.Min(limit, clockTexts.Length - 1);
+        for (int second = 0; second <= last; second++) ClockText(second / 60, second % 60);
     }
 
     static string ClockText(int minutes, int seconds)

@@ -106,7 +106,7 @@ public static class GameplayScene
             (groups[i], starts[i], help[i], roads[i]) = LevelBuilder.Build(mode.Levels[i], context, levels);
         // The played level's air battle, if it has patrols, flown against the flying planes.
         if (played is { } battle && battle.Services.HasFlag(LevelServices.Patrols) && flyers is not null)
-            LevelPatrols.Build(battle, groups[battle.Number - 1]!, flyers, ui, flightControls);
+            LevelPatrols.Build(battle, groups[battle.Number - 1]!, flyers, ui, flightControls, vehicleControls);
         // A flown Wash level's ground phase drives the selected plane's drivable twin, waiting on the hand-over stand.
         if (played is { Flown: true, HandOver: { } stand } && mode.HandsOver)
             GameplayVehicles.StandTwin(planes.Cars[PlayedLevel.SelectedVehicle]!, roads[played.Number - 1]!, stand);

@@ -15,7 +15,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Turns a level row into the level's objects: the group "Level&lt;N&gt;" (hidden until the
-/// controller shows it) with the goal zone of the mode, the obstacles, ramps, jumps, banked turns, follow-me arrows
+/// controller shows it) with the goal zone of the mode, the obstacles, ramps, jumps, banked turns, follow-me arrows and car
 /// and parking bays; the start marker; and the level's own screens — its help overlay, and the
 /// message that opens it (Simulator) or hands a flown-in plane over to the ground (Wash).
 /// </summary>
@@ -73,11 +73,13 @@ public static class LevelBuilder
         var gates = row.Gates.Length > 0 ? CourseDressing.Course(road.Transform, row.Gates) : [];
         foreach (var drop in row.BallDrops) CourseDressing.BallDrop(road.Transform, drop);
         foreach (var walk in row.Staff) CourseDressing.Staff(road.Transform, walk);
-        if (row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute) LevelDressing.FollowMe(road.Transform, Autoplay.LevelRoutes.Ground(row), context.Cars);
+        if (Guided(row, context)) LevelDressing.FollowMe(road.Transform, Autoplay.LevelRoutes.Ground(row), context.Cars);
         if (row.Bays.Length > 0) Bays(row, context, road.Transform);
         if (LandingCueOf(row) is { } cue)
             Art.Pavement.ApproachLights(group.Transform, cue.Touchdown with { Y = 0f } - cue.Direction * ApproachLightsBefore, VectorMath.HeadingOf(cue.Direction));
         Services(row, context, road, gates, goal);
+        // A follow-me car leads where the road is driven; a Simulator plane flown in taxis on from its landing roll.
+        if (Guided(row, context) && (!row.Flown || row.HandOver is not null)) LevelDressing.LeadCar(road.Transform, Autoplay.LevelRoutes.Ground(row), context.Cars);
         if (row.Sky != LevelSky.Day)
         {
             var weather = group.AddComponent<LevelWeather>();
@@ -97,6 +99,9 @@ public static class LevelBuilder
         group.SetActive(false);
         return new Built(group, start, help.GameObject, road);
     }
+
+    /// <summary>The level's road on the ground is shown by follow-me arrows (and a follow-me car where it is driven).</summary>
+    static bool Guided(LevelRow row, Context context) => row.Services.HasFlag(LevelServices.FollowMe) || context.Mode.GuidesRoute;
 
     /// <summary>How far before a flown level's touchdown point its approach lights end (about the runway's end).</summary>
     const float ApproachLightsBefore = 15f;

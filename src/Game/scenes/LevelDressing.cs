@@ -15,7 +15,7 @@ namespace Game.Scenes;
 /// The things a level puts on the airport, drawn with the art's pieces: its goal zone's paint
 /// and glow over a trigger, obstacles tagged "hardals" (a trigger a little larger than the thing,
 /// so a touch fails the level before the vehicle hits it), ramps to drive over, jumps over carts,
-/// banked turns, half-pipes, follow-me arrows along the route and parking bays that watch the wheels.
+/// banked turns, half-pipes, follow-me arrows along the route, the follow-me car and parking bays that watch the wheels.
 /// </summary>
 public static class LevelDressing
 {
@@ -149,7 +149,7 @@ public static class LevelDressing
     public static void HalfPipe(Transform level, LevelHalfPipe pipe)
     {
         const float thickness = 1f, overlap = 0.3f;
-        var profile = WallProfile(pipe);
+        var profile = pipe.WallProfile();
         var art = StuntProps.HalfPipe(level, pipe.Foot, pipe.Heading, pipe.Length, pipe.Floor, profile);
         foreach (float side in new[] { -1f, 1f })
         {
@@ -173,21 +173,6 @@ public static class LevelDressing
             float copingAcross = pipe.LipAcross + LevelHalfPipe.Coping * 0.5f;
             Standing(art.Transform, "HalfPipeCoping", new Vector3(side * copingAcross, 0f, pipe.Length * 0.5f), 0f, new Vector3(LevelHalfPipe.Coping, pipe.WallHeight, pipe.Length));
         }
-    }
-
-    /// <summary>A half-pipe wall's cross-section from the floor's edge outward: along its curve every few degrees up to the lip, then across the coping.</summary>
-    static Vector2[] WallProfile(LevelHalfPipe pipe)
-    {
-        const float stepDegrees = 5f;
-        int steps = Math.Max(2, (int)MathF.Ceiling(pipe.WallAngle / stepDegrees));
-        var profile = new Vector2[steps + 2];
-        for (int i = 0; i <= steps; i++)
-        {
-            float angle = pipe.WallAngle * i / steps * ScalarMath.Deg2Rad;
-            profile[i] = new Vector2(pipe.WallRadius * MathF.Sin(angle), pipe.WallRadius * (1f - MathF.Cos(angle)));
-        }
-        profile[^1] = profile[steps] + new Vector2(LevelHalfPipe.Coping, 0f);
-        return profile;
     }
 
     /// <summary>One slope from its foot on the ground up to its height over its length along the heading: the art's ramp, over a thick deck pitched so its top runs from foot to crest.</summary>
@@ -224,6 +209,34 @@ public static class LevelDressing
         var lights = level.GameObject.AddComponent<FollowMeArrows>();
         lights.Arrows = arrows.ToArray();
         lights.Cars = cars;
+    }
+
+    /// <summary>
+    /// The follow-me car that leads the plane down the road: the art's car under an object that
+    /// rides a spline through the road's points, waiting a little way down the road at the start. The
+    /// level's road must carry its <see cref="ServiceGuide"/> already: the car holds at its stops.
+    /// </summary>
+    public static FollowMeCar LeadCar(Transform level, IReadOnlyList<Vector3> road, GameObject?[] cars)
+    {
+        var route = new GameObject("FollowMeRoute");
+        route.Transform.SetParent(level, worldPositionStays: false);
+        var spline = route.AddComponent<Kits.Splines.Spline>();
+        spline.Points = new Vector3[road.Count];
+        for (int i = 0; i < road.Count; i++) spline.Points[i] = road[i] with { Y = 0f };
+
+        var lead = new GameObject("FollowMe");
+        lead.Transform.SetParent(level, worldPositionStays: false);
+        var follower = lead.AddComponent<Kits.Splines.SplineFollower>();
+        follower.Spline = spline;
+        follower.Loop = false;
+        follower.Speed = 0f;
+        var model = ServiceVehicles.FollowMeCar(lead.Transform, Vector3.Zero);
+        model.Name = "FollowMeModel";
+        var car = lead.AddComponent<FollowMeCar>();
+        car.Follower = follower;
+        car.Model = model.Transform;
+        car.Cars = cars;
+        return car;
     }
 
     /// <summary>A parking bay on the way: its paint and a sensor that watches each wheel; the first bay's object is also "Ground1".</summary>

@@ -33,8 +33,10 @@ public static class LevelPatrols
     static readonly string[] TopRight = [nameof(GamePlay.day), nameof(GamePlay.Night), nameof(GamePlay.Rain), nameof(GamePlay.StopStartEngine), nameof(GamePlay.message)];
     static readonly string[] LowerLeft = ["ThrottleUp", "ThrottleDown", "RudderLeft", "RudderRight"];
     static readonly string[] LowerRight = ["FlightStick", "Fire", "SwitchWeapon"];
+    static readonly string[][] GroundLeft = [["SteerLeft", "SteerRight"], ["SteeringWheel"], ["TiltGauge"]];
+    static readonly string[] GroundRight = ["Brake", "Gas"];
 
-    public static void Build(LevelRow row, GameObject group, IReadOnlyList<GameObject?> flyingPlanes, GameplayCanvas.Parts ui, GameObject flightControls)
+    public static void Build(LevelRow row, GameObject group, IReadOnlyList<GameObject?> flyingPlanes, GameplayCanvas.Parts ui, GameObject flightControls, GameObject vehicleControls)
     {
         var battle = new GameObject("Patrols");
         battle.Transform.SetParent(group.Transform, worldPositionStays: false);
@@ -69,18 +71,19 @@ public static class LevelPatrols
         foreach (var plane in flyingPlanes)
             // The marks find the cockpit camera on the plane themselves when it is first shown.
             if (plane != null) CombatHud.EquipPlayer(plane, null);
-        GiveWay(battle, ui.Root.Transform.GetChild(0), flightControls.Transform, flyingPlanes);
+        GiveWay(battle, ui.Root.Transform.GetChild(0), flightControls.Transform, vehicleControls.Transform, flyingPlanes);
     }
 
     /// <summary>
-    /// The level's HUD and flight controls make room for the combat display's corners. The engine
+    /// The level's HUD and on-screen controls make room for the combat display's corners. The engine
     /// button moves up beside the weather buttons, its hint under it, so the top right group is
     /// one row that can go down below the armour without meeting the weapon button.
     /// </summary>
-    static void GiveWay(GameObject battle, Transform hud, Transform controls, IReadOnlyList<GameObject?> flyingPlanes)
+    static void GiveWay(GameObject battle, Transform hud, Transform controls, Transform groundControls, IReadOnlyList<GameObject?> flyingPlanes)
     {
+        // Each widget where it is under its parent (the ground controls keep theirs in their steering sets' panels).
         static RectTransform[] Widgets(Transform parent, string[] names) =>
-            Array.ConvertAll(names, name => parent.Find(name)!.GameObject.GetComponent<RectTransform>()!);
+            Array.ConvertAll(names, name => Below(parent, name).GetComponent<RectTransform>()!);
         var right = Widgets(hud, TopRight);
         RectTransform day = right[0], engine = right[3], hint = right[4];
         engine.AnchoredPosition = new Vector2(day.AnchoredPosition.X - day.SizeDelta.X - 12f, day.AnchoredPosition.Y);
@@ -93,6 +96,8 @@ public static class LevelPatrols
         layout.TopRight = right;
         layout.LowerLeft = Widgets(controls, LowerLeft);
         layout.LowerRight = Widgets(controls, LowerRight);
+        layout.GroundLeft = Array.ConvertAll(GroundLeft, set => Widgets(groundControls, set));
+        layout.GroundRight = Widgets(groundControls, GroundRight);
         var instruments = new List<FlightHud>();
         var radars = new List<CombatRadar>();
         foreach (var plane in flyingPlanes)
@@ -120,6 +125,14 @@ public static class LevelPatrols
         }
         var centre = count > 0 ? sum / count : Vector3.Zero;
         return centre with { Y = MathF.Max(centre.Y, CentreHeight) };
+    }
+
+    static GameObject Below(Transform parent, string name)
+    {
+        if (parent.Find(name) is { } child) return child.GameObject;
+        for (int i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i).Find(name) is { } nested) return nested.GameObject;
+        throw new InvalidOperationException($"the canvas \"{parent.GameObject.Name}\" has no widget \"{name}\"");
     }
 
     static GameObject Child(string name, GameObject parent)

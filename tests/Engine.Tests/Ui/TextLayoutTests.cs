@@ -20,4 +20,21 @@ public class TextLayoutTests
 
         Assert.Equal(expected, lines);
     }
+
+    [Fact]
+    public void A_one_line_label_whose_value_changes_every_frame_is_laid_out_without_allocating()
+    {
+        TextLayout.Measurer = new FixedWidthTextMeasurer();
+        var label = new Text();
+        string[] values = ["1:59", "1:58", "Score 120"];
+        int frame = 0;
+        void Frame()
+        {
+            label.Value = values[frame++ % values.Length];
+            _ = label.LinesFor(10f, 200f);
+        }
+        Frame();
+        Assert.Equal(0, SteadyAllocations.Of(Frame, 30));
+        Assert.Equal([label.Value], label.LinesFor(10f, 200f));
+    }
 }

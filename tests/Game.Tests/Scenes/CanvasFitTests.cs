@@ -194,6 +194,30 @@ public class CanvasFitTests
         AssertGuiClearOfCanvases(game, $"{scene} level {level} at HUD size {hudSize} %", c => c.Text == "Kills 99", c => c.Texture == disc, c => c.Text == "4");
     }
 
+    public static TheoryData<int> HudSizes() => new() { HudScale.Smallest, 100, HudScale.Largest };
+
+    /// <summary>
+    /// After Wash level 5's plane is landed and handed over, the combat display stays up over the
+    /// ground controls: each steering set and the pedals keep clear of it in every window.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HudSizes))]
+    public void After_the_hand_over_in_a_patrol_level_the_ground_controls_keep_clear_of_the_combat_display_in_every_window(int hudSize)
+    {
+        var (game, _, _) = LevelStart.Play(SceneNames.Wash, 5, 0);
+        FlyFor(game, hudSize, 1);
+        for (int second = 0; second < 90 && !game.IsActive("StartWashing"); second++) game.RunSeconds(1);
+        game.Click("StartWashing");
+        game.RunSeconds(1);
+        var ground = game.Find("VehicleCanvas");
+        var steeringSets = new[] { "ButtonsPanel", "SteeringWheelPanel", "TiltPanel" };
+        foreach (var steering in steeringSets)
+        {
+            foreach (var set in steeringSets) ground.Transform.Find(set)!.GameObject.SetActive(set == steering);
+            AssertGuiClearOfCanvases(game, $"Wash level 5 on the ground ({steering}) at HUD size {hudSize} %", c => c.Text == "Kills 0");
+        }
+    }
+
     /// <summary>The played plane with the scripted pilot flying it for a while, the HUD at a size.</summary>
     static GameObject FlyFor(GameHarness game, int hudSize, double seconds)
     {
