@@ -50,6 +50,21 @@ public readonly record struct LevelHalfPipe(Vector3 Foot, float Heading, float L
     public Vector3 PointAt(float along, float across) =>
         Foot + AirportMap.DirectionOf(Heading) * along + AirportMap.DirectionOf(Heading + 90f) * across;
 
+    /// <summary>A wall's cross-section from the floor's edge outward (across, up): along its curve every few degrees up to the lip, then across the coping.</summary>
+    public Vector2[] WallProfile()
+    {
+        const float stepDegrees = 5f;
+        int steps = Math.Max(2, (int)MathF.Ceiling(WallAngle / stepDegrees));
+        var profile = new Vector2[steps + 2];
+        for (int i = 0; i <= steps; i++)
+        {
+            float angle = WallAngle * i / steps * MathF.PI / 180f;
+            profile[i] = new Vector2(WallRadius * MathF.Sin(angle), WallRadius * (1f - MathF.Cos(angle)));
+        }
+        profile[^1] = profile[steps] + new Vector2(Coping, 0f);
+        return profile;
+    }
+
     /// <summary>The middle of the far, open end.</summary>
     public Vector3 Exit => PointAt(Length, 0f);
 }

@@ -215,20 +215,52 @@ public static class LevelKit
         return height;
     }
 
-    /// <summary>Checkpoint gates across a route every spacing metres, each facing the way the route runs there.</summary>
-    public static LevelPose[] Checkpoints(IReadOnlyList<Vector3> route, float spacing)
+    /// <summary>A checkpoint gate's width between its posts.</summary>
+    public const float GateWidth = 36f;
+
+    /// <summary>
+    /// Checkpoint gates across a row's route every spacing metres (the first half a spacing from
+    /// the start), each facing the way the route runs there. A gate that would stand with its
+    /// middle or a post on one of the row's ramps, jumps, banked turns or half-pipes moves on
+    /// along the route, a few metres at a time, to the first level ground (at most half a spacing).
+    /// </summary>
+    public static LevelPose[] Checkpoints(LevelRow row, float spacing)
     {
-        var places = Along(route, spacing, 0f);
-        var gates = new LevelPose[places.Length];
-        for (int i = 0; i < places.Length; i++)
+        const float step = 5f;
+        var route = row.Route;
+        float length = Length(route);
+        var gates = new List<LevelPose>();
+        for (float distance = spacing * 0.5f; distance <= length; distance += spacing)
         {
-            // The heading of the leg the gate stands on: the nearest route point after it.
-            int next = 1;
-            while (next < route.Count - 1 && Vector3.Dot(places[i] - (route[next] with { Y = 0f }), (route[next] - route[next - 1]) with { Y = 0f }) > 0f) next++;
-            var leg = route[next] - route[next - 1];
-            gates[i] = new LevelPose(places[i], VectorMath.HeadingOf(leg));
+            var gate = PoseAlong(route, distance);
+            for (float moved = step; moved <= spacing * 0.5f && distance + moved <= length && !OnLevelGround(row, gate); moved += step)
+                gate = PoseAlong(route, distance + moved);
+            gates.Add(gate);
         }
-        return gates;
+        return gates.ToArray();
+    }
+
+    /// <summary>True when a gate's middle and both its posts stand on the flat, off every piece the row builds.</summary>
+    static bool OnLevelGround(LevelRow row, LevelPose gate)
+    {
+        var across = AirportMap.DirectionOf(gate.Heading + 90f) * (GateWidth * 0.5f);
+        return RoadHeight(row, gate.Position) == 0f && RoadHeight(row, gate.Position - across) == 0f && RoadHeight(row, gate.Position + across) == 0f;
+    }
+
+    /// <summary>The place on the ground a distance along a route, facing the way its leg runs there.</summary>
+    static LevelPose PoseAlong(IReadOnlyList<Vector3> route, float distance)
+    {
+        for (int i = 1; i < route.Count; i++)
+        {
+            var from = route[i - 1] with { Y = 0f };
+            var leg = (route[i] with { Y = 0f }) - from;
+            float legLength = leg.Length();
+            if (legLength <= 0f) continue;
+            if (distance <= legLength || i == route.Count - 1)
+                return new LevelPose(from + leg * (MathF.Min(distance, legLength) / legLength), VectorMath.HeadingOf(leg));
+            distance -= legLength;
+        }
+        return new LevelPose(route[^1] with { Y = 0f }, 0f);
     }
 
     /// <summary>Joins groups of obstacles into one list.</summary>

@@ -17,7 +17,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class CourseDressing
 {
-    const float GateWidth = 36f, GateHeight = 7f;
+    const float GateWidth = LevelKit.GateWidth, GateHeight = 7f;
     const float BallRadius = 1.2f;
 
     /// <summary>A coin ("CoinCollect"): the spinning coin "Coin", its burst "FireWorks" and its chime, in a trigger the vehicle drives through.</summary>

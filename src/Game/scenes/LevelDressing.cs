@@ -149,7 +149,7 @@ public static class LevelDressing
     public static void HalfPipe(Transform level, LevelHalfPipe pipe)
     {
         const float thickness = 1f, overlap = 0.3f;
-        var profile = WallProfile(pipe);
+        var profile = pipe.WallProfile();
         var art = StuntProps.HalfPipe(level, pipe.Foot, pipe.Heading, pipe.Length, pipe.Floor, profile);
         foreach (float side in new[] { -1f, 1f })
         {
@@ -173,21 +173,6 @@ public static class LevelDressing
             float copingAcross = pipe.LipAcross + LevelHalfPipe.Coping * 0.5f;
             Standing(art.Transform, "HalfPipeCoping", new Vector3(side * copingAcross, 0f, pipe.Length * 0.5f), 0f, new Vector3(LevelHalfPipe.Coping, pipe.WallHeight, pipe.Length));
         }
-    }
-
-    /// <summary>A half-pipe wall's cross-section from the floor's edge outward: along its curve every few degrees up to the lip, then across the coping.</summary>
-    static Vector2[] WallProfile(LevelHalfPipe pipe)
-    {
-        const float stepDegrees = 5f;
-        int steps = Math.Max(2, (int)MathF.Ceiling(pipe.WallAngle / stepDegrees));
-        var profile = new Vector2[steps + 2];
-        for (int i = 0; i <= steps; i++)
-        {
-            float angle = pipe.WallAngle * i / steps * ScalarMath.Deg2Rad;
-            profile[i] = new Vector2(pipe.WallRadius * MathF.Sin(angle), pipe.WallRadius * (1f - MathF.Cos(angle)));
-        }
-        profile[^1] = profile[steps] + new Vector2(LevelHalfPipe.Coping, 0f);
-        return profile;
     }
 
     /// <summary>One slope from its foot on the ground up to its height over its length along the heading: the art's ramp, over a thick deck pitched so its top runs from foot to crest.</summary>

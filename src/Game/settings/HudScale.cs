@@ -48,9 +48,17 @@ public sealed class HudScale : Component
     public static float PixelsPerUnit(GameSettings? settings, int screenWidth, int screenHeight)
     {
         if (screenWidth <= 0 || screenHeight <= 0) return 1f;
-        // The level's canvases fit their 1920 × 1080 layout whole into the window.
-        float fit = MathF.Min(screenWidth / 1920f, screenHeight / 1080f);
-        if (settings is null) return fit;
-        return fit * Canvas.Grown(settings.HudSize.Fraction, Room, screenWidth / fit, screenHeight / fit);
+        return WindowFit(screenWidth, screenHeight) * (settings is null ? 1f : Applied(settings, screenWidth, screenHeight));
     }
+
+    /// <summary>The HUD size as it applies in a window of this size: the player's choice, or less where the window has no room for it.</summary>
+    public static float Applied(GameSettings settings, int screenWidth, int screenHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0) return 1f;
+        float fit = WindowFit(screenWidth, screenHeight);
+        return Canvas.Grown(settings.HudSize.Fraction, Room, screenWidth / fit, screenHeight / fit);
+    }
+
+    // The level's canvases fit their 1920 × 1080 layout whole into the window.
+    static float WindowFit(int screenWidth, int screenHeight) => MathF.Min(screenWidth / 1920f, screenHeight / 1080f);
 }

@@ -45,6 +45,8 @@ public static class SettingsScreenBuilder
         screen.AudioPage = Page(s, "AudioPage", settings.Audio, RowsTop);
         screen.GraphicsPage = Page(s, "GraphicsPage", settings.Graphics, RowsTop);
         screen.GameplayPage = Page(s, "GameplayPage", settings.Gameplay, RowsTop);
+        screen.GameplayPage.AddComponent<HudSizeNote>().Line = Label(screen.GameplayPage.Transform, "HudSizeLine", "", 28,
+            Top, new Vector2(0f, RowsTop + settings.Gameplay.Count * RowStep + 10f), new Vector2(1200f, 50f), colour: MenuPalette.SoftInk);
         screen.ControlsPage = ControlsPage(s, screen, settings);
         screen.Prompt = Label(s, "SettingsPrompt", "", 30, Bottom, new Vector2(0f, -10f), new Vector2(1400f, 50f), colour: MenuPalette.Gold, bold: true);
 

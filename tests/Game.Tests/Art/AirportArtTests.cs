@@ -35,6 +35,7 @@ public sealed class AirportArtTests
         ["goal zone"] = () => Markings.GoalZone(null, Vector3.Zero, 0f, new Vector2(12f, 16f)),
         ["arrow"] = () => Markings.Arrow(null, Vector3.Zero, 0f),
         ["ramp"] = () => StuntProps.Ramp(null, Vector3.Zero),
+        ["half-pipe"] = () => StuntProps.HalfPipe(null, Vector3.Zero, 0f, 40f, 12f, new LevelHalfPipe(0f, 0f, 0f).WallProfile()),
         ["ball"] = () => StuntProps.Ball(null, Vector3.Zero),
         ["coin"] = () => StuntProps.Coin(null, Vector3.Zero),
         ["gate"] = () => StuntProps.CheckpointGate(null, Vector3.Zero),

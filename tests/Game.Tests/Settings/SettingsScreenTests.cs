@@ -30,6 +30,28 @@ public class SettingsScreenTests
 
     string Prompt => game.Text("SettingsPrompt");
 
+    [Theory]
+    // window, HUD size -> the note under the gameplay rows
+    [InlineData(1280, 720, 150, "In this window the HUD grows to 121 %: more would not fit.")]
+    [InlineData(1280, 720, 120, "")]
+    [InlineData(800, 600, 150, "In this window the HUD grows to 125 %: more would not fit.")]
+    [InlineData(800, 600, 75, "")]
+    public void The_gameplay_page_says_how_big_the_hud_grows_where_the_window_has_no_room_for_the_choice(int width, int height, int hudSize, string note)
+    {
+        game.Click(nameof(SettingsScreen.ShowGameplay));
+        try
+        {
+            Engine.Rendering.Screen.SetSize(width, height);
+            Settings.HudSize.Set(hudSize);
+            game.RunFrames(1);
+            Assert.Equal(note, game.Text("HudSizeLine"));
+        }
+        finally
+        {
+            Engine.Rendering.Screen.SetSize(1280, 720);
+        }
+    }
+
     [Fact]
     public void It_opens_on_the_audio_page_and_its_steps_change_and_store_the_setting()
     {
