@@ -239,12 +239,15 @@ public static class ServiceArea
         return line;
     }
 
-    /// <summary>The pointer the guide floats over the plane: a follow-me arrow that faces the stop ahead.</summary>
+    /// <summary>
+    /// The pointer the guide floats over the plane: it faces the stop ahead, and the follow-me arrow
+    /// drawn on it turns its face to the camera about that direction.
+    /// </summary>
     public static GameObject GuideArrow()
     {
-        var arrow = Markings.Arrow(null, Vector3.Zero, 0f, 3.5f);
-        arrow.Name = "GuideArrow";
+        var arrow = new GameObject("GuideArrow");
         arrow.AddComponent<Ground.LookAt>();
+        Markings.Arrow(arrow.Transform, Vector3.Zero, 0f, 3.5f).AddComponent<FacesViewer>();
         arrow.SetActive(false);
         return arrow;
     }

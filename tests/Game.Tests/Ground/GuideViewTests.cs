@@ -11,7 +11,8 @@ namespace Game.Tests.Ground;
 /// <summary>
 /// What the guides look like from the chase camera while a level is driven: the follow-me arrows
 /// on the road and the pointer over the plane are drawn where the player can read them, never
-/// behind the clock at the top of the screen or under the speedometer at the bottom.
+/// behind the clock at the top of the screen or under the speedometer at the bottom, and the
+/// pointer shows the camera its face, not its edge.
 /// </summary>
 public class GuideViewTests
 {
@@ -41,6 +42,7 @@ public class GuideViewTests
         var (game, mode, row) = LevelStart.Play(scene, number, vehicle);
         var guides = Guides(game);
         Assert.NotEmpty(guides);
+        var pointer = game.AnyObject("GuideArrow").Transform.GetChild(0);
         var canvas = new CanvasDrawList();
         var faults = new List<string>();
         int frame = 0, seenDrawn = 0;
@@ -49,6 +51,12 @@ public class GuideViewTests
             if (++frame % 5 != 0) return false;
             var camera = Camera.CurrentOf(game.World.ActiveScene);
             if (camera is null) return false;
+            // The flat pointer turns its face to the camera: seen edge-on it would not read as an arrow.
+            if (pointer.GameObject.ActiveInHierarchy)
+            {
+                float facing = Vector3.Dot(pointer.Up, Vector3.Normalize(camera.Transform.Position - pointer.Position));
+                if (facing < 0.3f) faults.Add($"{game.World.Clock.GameTime:0.0} s: the pointer shows the camera its edge (facing {facing:0.00})");
+            }
             canvas.Build(game.World.ActiveScene, Screen.Width, Screen.Height);
             foreach (var (name, box) in HudBoxes(canvas))
                 foreach (var guide in guides)
