@@ -7,8 +7,9 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Builds the physics side of colliders: a static body per static collider, and the compound
-/// shape of a rigid body with its centre of mass and inertia. A rebuild makes new shapes; it runs
-/// only when a body's make-up changes, never in a steady step.
+/// shape of a rigid body with its centre of mass and inertia. A rebuild runs only when a body's
+/// make-up changes or it joins the world, never in a steady step; it makes new shapes only for
+/// colliders whose own make-up changed.
 /// </summary>
 internal static class BodyBuilder
 {
@@ -33,7 +34,7 @@ internal static class BodyBuilder
         var body = rb.Body!;
         var colliders = rb.Colliders;
         rb.Seen = PoseStamp.Of(rb.Transform);
-        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        RemoveShapes(body);
 
         // Unit-density mass properties of the solid parts, about the object's origin; triggers weigh nothing.
         float unitMass = 0f;
@@ -84,15 +85,33 @@ internal static class BodyBuilder
         ApplyMaterial(body, material ?? PhysicMaterial.Default);
     }
 
-    /// <summary>Works out where a collider's shape sits in a body frame and makes it there.</summary>
+    /// <summary>Takes every shape off a body, last first (the solver's own clear-all allocates).</summary>
+    internal static void RemoveShapes(JRigidBody body)
+    {
+        var shapes = body.Shapes;
+        for (int i = shapes.Count - 1; i >= 0; i--) body.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>
+    /// Works out where a collider's shape sits in a body frame and places it there: the collider's
+    /// last shape when it still fits (a body rebuilt, a pooled object shown again), else a new one.
+    /// </summary>
     static ColliderShape MakeShape(Collider collider, in PoseStamp frame)
     {
         var t = collider.Transform;
         (collider.RelativePosition, collider.RelativeRotation) = InFrame(collider, t.Rotation, frame);
-        var primitive = collider.CreatePrimitive(Vector3.Abs(t.LossyScale));
+        Vector3 scale = Vector3.Abs(t.LossyScale);
         JVector translation = collider.RelativePosition;
         JMatrix rotation = JMatrix.CreateFromQuaternion(collider.RelativeRotation);
-        return new ColliderShape(collider, primitive, translation, rotation);
+        var kept = collider.Shape ?? collider.SpareShape;
+        collider.SpareShape = null;
+        if (kept is not null && kept.FitsAgain(scale))
+        {
+            kept.Translation = translation;
+            kept.Transformation = rotation;
+            return kept;
+        }
+        return new ColliderShape(collider, collider.CreatePrimitive(scale), scale, translation, rotation);
     }
 
     /// <summary>True when a collider no longer sits where its body's shape has it (beyond rounding).</summary>

@@ -30,8 +30,10 @@ internal static class BodySync
             if (rb.MovePositionPending || rb.MoveRotationPending) ApplyMove(rb, h);
             // Straight into the body's data: the velocity property would count as a wake-up call every
             // step and keep resting bodies from ever sleeping. Sleeping bodies are held up by their contacts.
-            if (rb.UseGravity && !rb.IsKinematic && body.IsActive) body.Data.Velocity += (JVector)(physics.Gravity * h);
-            rb.AwakeBeforeStep = body.IsActive;
+            bool active = body.IsActive || rb.WakesThisStep;
+            rb.WakesThisStep = false;
+            if (rb.UseGravity && !rb.IsKinematic && active) body.Data.Velocity += (JVector)(physics.Gravity * h);
+            rb.AwakeBeforeStep = active;
             rb.VelocityBeforeStep = body.Velocity;
             if (rb.ContinuousCollisionAllowed) SweepIfFast(rb, body, h);
             if (rb.AwakeBeforeStep) awake++;
@@ -47,7 +49,7 @@ internal static class BodySync
     static void SweepIfFast(Rigidbody rb, JRigidBody body, float h)
     {
         float reach = rb.ThinnestSize * 0.5f / h;
-        bool sweep = body.IsActive && body.Contacts.Count == 0 && body.Velocity.LengthSquared() > reach * reach;
+        bool sweep = rb.AwakeBeforeStep && body.Contacts.Count == 0 && body.Velocity.LengthSquared() > reach * reach;
         if (body.EnableCcd != sweep) body.EnableCcd = sweep;
     }
 

@@ -88,6 +88,10 @@ public abstract class Collider : Component
     internal bool Registered;
     internal Rigidbody? Owner;
     internal ColliderShape? Shape;
+    /// <summary>The collider's last shape once no body holds it, made again only when its make-up changed (see <see cref="GeometryVersion"/>).</summary>
+    internal ColliderShape? SpareShape;
+    /// <summary>Grows with every change of size, centre, kind or material: shapes made before it are out of date.</summary>
+    internal int GeometryVersion;
     internal JRigidBody? StaticBody;
     /// <summary>The placement the physics world last saw, to notice hand moves cheaply.</summary>
     internal PoseStamp Seen;
@@ -106,7 +110,11 @@ public abstract class Collider : Component
 
     internal PhysicMaterial EffectiveMaterial => material ?? PhysicMaterial.Default;
 
-    private protected void GeometryChanged() => Physics?.MarkDirty(this);
+    private protected void GeometryChanged()
+    {
+        GeometryVersion++;
+        Physics?.MarkDirty(this);
+    }
 
     /// <summary>A shape size: finite, positive and not thinner than <see cref="MinimumSize"/>.</summary>
     private protected static float Dimension(float value) => float.IsFinite(value) ? Math.Max(Math.Abs(value), MinimumSize) : MinimumSize;

@@ -26,6 +26,7 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     readonly List<Rigidbody> pendingBodies = new();
     readonly List<Collider> pendingColliders = new();
     readonly List<Rigidbody> rebuilds = new();
+    readonly List<Rigidbody> parked = new();
     readonly List<Collider> scratchColliders = new();
     readonly ContactTracker contacts;
     int lastColliderId;
@@ -72,6 +73,8 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     public bool MultiThreaded { get; set; } = true;
 
     internal JWorld Jitter => jitter;
+    /// <summary>Every body the solver holds: moving, static and kept for hidden objects.</summary>
+    internal int SolverBodyCount => jitter.RigidBodies.Count;
     internal List<Rigidbody> Bodies { get; } = new();
     internal List<Collider> Statics { get; } = new();
     internal List<Collider> Triggers { get; } = new();
@@ -137,8 +140,10 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     {
         if (disposed) return;
         foreach (var body in Bodies) Forget(body);
+        foreach (var body in parked) body.ParkedBody = null;
         foreach (var collider in Statics) Forget(collider);
         Bodies.Clear();
+        parked.Clear();
         Statics.Clear();
         Triggers.Clear();
         rebuilds.Clear();
@@ -206,17 +211,52 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     {
         body.Pending = false;
         bool wanted = body.IsActiveAndEnabled;
-        if (wanted == (body.Body is not null)) return;
-        if (wanted)
+        if (wanted && body.Body is null) Join(body);
+        else if (!wanted && body.Body is not null) Leave(body);
+        if (body.IsDestroyed && body.ParkedBody is { } kept)
         {
-            body.TakeBody(jitter.CreateRigidBody());
-            Bodies.Add(body);
-            RequestRebuild(body);
-            // Colliders below may so far belong to a body further up, or be static.
-            scratchColliders.Clear();
-            body.GameObject.GetComponentsInChildren(scratchColliders);
-            foreach (var collider in scratchColliders) MarkDirty(collider);
-            return;
+            body.ParkedBody = null;
+            RemoveByReference(parked, body);
+            jitter.Remove(kept);
+        }
+    }
+
+    void Join(Rigidbody body)
+    {
+        // A body that was here before comes back in its old physics body: nothing to allocate.
+        var kept = body.ParkedBody;
+        if (kept is not null)
+        {
+            body.ParkedBody = null;
+            RemoveByReference(parked, body);
+        }
+        body.TakeBody(kept ?? jitter.CreateRigidBody(), kept is not null);
+        Bodies.Add(body);
+        RequestRebuild(body);
+        // Colliders below may so far belong to a body further up, or be static.
+        scratchColliders.Clear();
+        body.GameObject.GetComponentsInChildren(scratchColliders);
+        foreach (var collider in scratchColliders) MarkDirty(collider);
+    }
+
+    /// <summary>
+    /// Takes a body out of the step. Its physics body stays in the world, without shapes (so it
+    /// touches nothing) and at rest, kept for when the object is shown again (a pooled plane
+    /// respawning); a destroyed body's goes for good.
+    /// </summary>
+    void Leave(Rigidbody body)
+    {
+        var leaving = body.Body!;
+        body.ReleaseBody();
+        if (body.IsDestroyed) jitter.Remove(leaving);
+        else
+        {
+            BodyBuilder.RemoveShapes(leaving);
+            leaving.Velocity = JVector.Zero;
+            leaving.AngularVelocity = JVector.Zero;
+            leaving.EnableCcd = false;
+            body.ParkedBody = leaving;
+            parked.Add(body);
         }
         foreach (var collider in body.Colliders)
         {
@@ -225,9 +265,6 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
             MarkDirty(collider);
         }
         body.Colliders.Clear();
-        var leaving = body.Body!;
-        body.ReleaseBody();
-        jitter.Remove(leaving);
         RemoveByReference(Bodies, body);
     }
 
@@ -284,6 +321,8 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     {
         collider.Registered = false;
         collider.Owner = null;
+        // Kept to be used again if it still fits when the collider joins a body next.
+        if (collider.Shape is not null) collider.SpareShape = collider.Shape;
         collider.Shape = null;
         collider.StaticBody = null;
     }

@@ -285,6 +285,10 @@ public sealed class Rigidbody : Component
 
     internal PhysicsWorld? Physics;
     internal JRigidBody? Body;
+    /// <summary>The physics body kept in the world, shapeless and at rest, while the object is hidden; used again when it is shown.</summary>
+    internal JRigidBody? ParkedBody;
+    /// <summary>True from taking a kept body until the next step, which wakes it: the step sees it awake, as a new body is.</summary>
+    internal bool WakesThisStep;
     internal bool Pending;
     internal bool RebuildPending;
     /// <summary>The colliders that make up the body, in the order they joined.</summary>
@@ -323,6 +327,9 @@ public sealed class Rigidbody : Component
 
     protected override void OnDisable() => Physics?.MarkDirty(this);
 
+    // A body hidden before it was destroyed has a kept physics body to let go of.
+    protected override void OnDestroy() => Physics?.MarkDirty(this);
+
     protected override void CopySettingsFrom(Component source, CopyContext context)
     {
         var original = (Rigidbody)source;
@@ -337,11 +344,17 @@ public sealed class Rigidbody : Component
         Interpolate = original.Interpolate;
     }
 
-    /// <summary>Gives a new physics body this component's settings and motion.</summary>
-    internal void TakeBody(JRigidBody body)
+    /// <summary>Gives a physics body, new or kept from before, this component's settings and motion.</summary>
+    internal void TakeBody(JRigidBody body, bool kept)
     {
         Body = body;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (kept)
+        {
+            // A kept body may have fallen asleep while it was hidden.
+            body.SetActivationState(true);
+            WakesThisStep = true;
+        }
         // The physics world applies gravity itself, so the solver's own stays off.
         body.AffectedByGravity = false;
         body.AllowedMotion = AllowedMotion(constraints);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Mathematics;
 
@@ -6,7 +7,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The glow sprites one frame draws, independent of the drawing backend: every enabled
-/// <see cref="GlowPoints"/> point and <see cref="GlowStreak"/> the camera sees, as quads facing
+/// <see cref="GlowPoints"/> point (lamps only while the scene's local lights shine, strobes only
+/// during their flashes) and <see cref="GlowStreak"/> the camera sees, as quads facing
 /// it, sized in pixels for a screen of the given height. Glows shine through the scene's fog
 /// better than surfaces do (lights are seen farther than what they stand on). Kept and rebuilt
 /// every frame; once its array has grown to the scene it allocates nothing.
@@ -33,9 +35,15 @@ public sealed class GlowList
         count = 0;
         var registry = GlowRegistry.Of(scene);
         if (registry.Points.Count == 0 && registry.Streaks.Count == 0) return;
-        var view = new View(camera, aspect, screenHeight, RenderSettings.Of(scene));
+        var settings = RenderSettings.Of(scene);
+        var view = new View(camera, aspect, screenHeight, settings);
         var points = registry.Points;
-        for (int i = 0; i < points.Count; i++) AddPoints(points[i], in view);
+        for (int i = 0; i < points.Count; i++)
+        {
+            var glow = points[i];
+            if (glow.WithLocalLights && !settings.LocalLights) continue;
+            AddPoints(glow, BlinkLight(glow), in view);
+        }
         var streaks = registry.Streaks;
         for (int i = 0; i < streaks.Count; i++) AddStreak(streaks[i], in view);
     }
@@ -71,9 +79,20 @@ public sealed class GlowList
         }
     }
 
-    void AddPoints(GlowPoints glow, in View view)
+    /// <summary>A blinking glow's share of its light now: 1 during a flash, 0 between flashes; 1 for a steady glow.</summary>
+    static float BlinkLight(GlowPoints glow)
     {
-        if (glow.Brightness <= 0f || glow.Points.Length == 0) return;
+        if (glow.BlinkPeriod <= 0f) return 1f;
+        // Each glow object flashes at its own moment of the period (drawing only: nothing the game plays depends on it).
+        float phase = (RuntimeHelpers.GetHashCode(glow) & 1023) / 1024f;
+        float at = Time.GameTime / glow.BlinkPeriod + phase;
+        return (at - MathF.Floor(at)) * glow.BlinkPeriod < glow.FlashTime ? 1f : 0f;
+    }
+
+    void AddPoints(GlowPoints glow, float blink, in View view)
+    {
+        float brightness = glow.Brightness * blink;
+        if (brightness <= 0f || glow.Points.Length == 0) return;
         var world = glow.Transform.LocalToWorldMatrix;
         for (int i = 0; i < glow.Points.Length; i++)
         {
@@ -83,7 +102,7 @@ public sealed class GlowList
             float pixel = view.PixelAtUnitDepth * depth;
             float radius = 0.5f * Math.Clamp(glow.Size / pixel, glow.MinPixels, Math.Max(glow.MinPixels, glow.MaxPixels)) * pixel;
             if (!view.Frustum.Intersects(new Bounds(at, new Vector3(radius)))) continue;
-            AddDisc(at, radius, Light(glow.ColorOf(i), glow.Cover, glow.Brightness * view.FogLeft(at)), in view);
+            AddDisc(at, radius, Light(glow.ColorOf(i), glow.Cover, brightness * view.FogLeft(at)), in view);
         }
     }
 

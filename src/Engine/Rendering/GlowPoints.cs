@@ -9,7 +9,8 @@ namespace Engine.Rendering;
 /// always face the camera (lamp halos, navigation lights, a muzzle's flash). Each is
 /// <see cref="Size"/> metres across, but never drawn smaller than <see cref="MinPixels"/> nor
 /// larger than <see cref="MaxPixels"/>, so a lamp far off stays a visible point and one close by
-/// does not fill the screen. A colour's opacity scales its light. Hidden objects, hidden components and a brightness of 0 draw nothing.
+/// does not fill the screen. A colour's opacity scales its light. Blinking glows flash each at
+/// its own moment of the period, so two planes side by side do not flash together. Hidden objects, hidden components and a brightness of 0 draw nothing.
 /// </summary>
 public sealed class GlowPoints : Component
 {
@@ -35,8 +36,20 @@ public sealed class GlowPoints : Component
     /// </summary>
     public float Cover;
 
-    /// <summary>Scales every point's light; 0 hides them (a blinking strobe sets it each frame).</summary>
+    /// <summary>Scales every point's light; 0 hides them.</summary>
     public float Brightness = 1f;
+
+    /// <summary>
+    /// Shines only while the scene's point and spot lights do (<see cref="RenderSettings.LocalLights"/>,
+    /// at night), as lamps do: a lamp's halo by day would be a smudge on the ground.
+    /// </summary>
+    public bool WithLocalLights;
+
+    /// <summary>Seconds between flashes of a blinking glow (a strobe); 0 shines steadily.</summary>
+    public float BlinkPeriod;
+
+    /// <summary>Seconds each flash lasts.</summary>
+    public float FlashTime = 0.08f;
 
     internal int RegistrySlot = -1;
 

@@ -30,7 +30,7 @@ internal sealed class LampRow
             for (int i = 0; i < points.Count; i++) Shapes.Box(b, points[i], box, colours[i], turn);
         });
         var part = ArtObjects.Part(name, parent, mesh, ArtMaterials.Lamp);
-        NightGlow.AddTo(part, points.ToArray(), colours.ToArray(), halo, minPixels, maxPixels);
+        LampGlow.AddTo(part, points.ToArray(), colours.ToArray(), halo, minPixels, maxPixels);
         return part;
     }
 }

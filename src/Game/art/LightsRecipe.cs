@@ -56,11 +56,11 @@ internal static class LightsRecipe
     public static void AddNavGlow(Engine.Core.GameObject navLights, PlaneModel model)
     {
         var (left, right, tail) = NavPositions(model);
-        NightGlow.AddTo(navLights, [left, right, tail], [Palette.LampRed, Palette.LampGreen, Palette.LampWhite], 1.4f, 3f, 26f);
+        LampGlow.AddTo(navLights, [left, right, tail], [Palette.LampRed, Palette.LampGreen, Palette.LampWhite], 1.4f, 3f, 26f);
         var strobe = new Engine.Core.GameObject("Strobe");
         strobe.Transform.SetParent(navLights.Transform, worldPositionStays: false);
         var outward = new Vector3(0.05f, 0f, 0f);
-        var blink = NightGlow.AddTo(strobe, [left - outward, right + outward], [Palette.LampWhite, Palette.LampWhite], 2.2f, 4f, 40f);
+        var blink = LampGlow.AddTo(strobe, [left - outward, right + outward], [Palette.LampWhite, Palette.LampWhite], 2.2f, 4f, 40f);
         blink.BlinkPeriod = 1.5f;
         blink.FlashTime = 0.07f;
     }

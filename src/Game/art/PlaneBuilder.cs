@@ -60,6 +60,7 @@ public static class PlaneBuilder
                 var blur = rotor.AddComponent<RotorBlur>();
                 blur.Blades = parts.Rotor;
                 blur.Hub = parts.RotorHub;
+                blur.Enabled = false;
             }
             rotors[i] = rotor.Transform;
         }

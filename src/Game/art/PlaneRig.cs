@@ -47,19 +47,21 @@ public sealed class PlaneRig : Component
         _ => null,
     };
 
-    int turnedFrame = int.MinValue;
     float rotorRate;
+    RotorBlur?[]? blurs;
 
-    /// <summary>How fast the rotors turn, degrees a second: as fast as in the latest frame they were turned, 0 when no frame has turned them lately.</summary>
-    public float RotorRate => Time.FrameCount - turnedFrame <= 1 ? rotorRate : 0f;
-
-    /// <summary>Turns every rotor by an angle about its hub: the flight model calls it with speed × time.</summary>
+    /// <summary>Turns every rotor by an angle about its hub: the flight model calls it with speed × time every frame it runs.</summary>
     public void TurnRotors(float degrees)
     {
         // A paused frame turns them by nothing in no time: they keep the rate they had.
         if (Time.DeltaTime > 0f) rotorRate = MathF.Abs(degrees) / Time.DeltaTime;
-        turnedFrame = Time.FrameCount;
-        foreach (var rotor in Rotors)
-            if (rotor != null) rotor.Rotate(Vector3.UnitZ, degrees);
+        blurs ??= Array.ConvertAll(Rotors, r => r == null ? null : r.GetComponent<RotorBlur>());
+        for (int i = 0; i < Rotors.Length; i++)
+        {
+            var rotor = Rotors[i];
+            if (rotor == null) continue;
+            rotor.Rotate(Vector3.UnitZ, degrees);
+            if (i < blurs.Length) blurs[i]?.Follow(rotorRate);
+        }
     }
 }

@@ -5,10 +5,12 @@ namespace Game.Art;
 
 /// <summary>
 /// On a propeller: while it turns fast (the plane's rig reports at least <see cref="BlurFrom"/>
-/// degrees a second) its blades give way to the see-through disc they sweep (the "Blur" child) and
-/// only the spinner stays solid, as a spinning propeller looks to the eye; turning slowly, or
-/// standing, the blades show. From far off (beyond <see cref="ShownWithin"/> of the camera) the
-/// blades stay, where the disc would only cost a see-through draw for a few pixels.
+/// degrees a second as it turns it) its blades give way to the see-through disc they sweep (the
+/// "Blur" child) and only the spinner stays solid, as a spinning propeller looks to the eye;
+/// turning slowly, or no longer turned, the blades show. From far off (beyond
+/// <see cref="ShownWithin"/> of the camera) the blades stay, where the disc would only cost a
+/// see-through draw for a few pixels. Performance: it runs a frame only while blurred, to see
+/// the propeller slow or stop; the rest of the time the rig's turning drives it.
 /// </summary>
 public sealed class RotorBlur : Component
 {
@@ -21,30 +23,42 @@ public sealed class RotorBlur : Component
     /// <summary>The whole propeller, and its spinner alone.</summary>
     public Mesh? Blades, Hub;
 
-    PlaneRig? rig;
     MeshRenderer? look;
     GameObject? disc;
-    bool blurred;
+    bool blurred, found;
+    int followedFrame;
 
     /// <summary>Whether the disc is shown instead of the blades.</summary>
     public bool Blurred => blurred;
 
-    protected override void Start()
+    /// <summary>The rig turned the propeller this frame at a rate in degrees a second.</summary>
+    public void Follow(float degreesPerSecond)
     {
-        rig = GetComponentInParent<PlaneRig>();
-        look = GetComponent<MeshRenderer>();
-        disc = Transform.Find("Blur")?.GameObject;
+        followedFrame = Time.FrameCount;
+        var view = Camera.Current;
+        bool near = view is not null && (view.Transform.Position - Transform.Position).LengthSquared() < ShownWithin * ShownWithin;
+        Show(near && degreesPerSecond >= BlurFrom);
     }
 
     protected override void Update()
     {
-        if (rig is null || look is null || disc is null) return;
-        var view = Camera.Current;
-        bool near = view is not null && (view.Transform.Position - Transform.Position).LengthSquared() < ShownWithin * ShownWithin;
-        bool blur = near && rig.RotorRate >= BlurFrom;
+        // Not turned in the last frame or this one: the engine stopped.
+        if (Time.FrameCount - followedFrame > 1) Show(false);
+    }
+
+    void Show(bool blur)
+    {
         if (blur == blurred) return;
+        if (!found)
+        {
+            found = true;
+            look = GetComponent<MeshRenderer>();
+            disc = Transform.Find("Blur")?.GameObject;
+        }
+        if (look is null || disc is null) return;
         blurred = blur;
         look.Mesh = blur ? Hub : Blades;
         disc.SetActive(blur);
+        Enabled = blur;
     }
 }

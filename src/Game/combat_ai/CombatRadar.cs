@@ -38,17 +38,19 @@ public sealed class CombatRadar : Component
     Vector3[] arrowTargets = Array.Empty<Vector3>();
     float[] arrowDistances = Array.Empty<float>();
     int arrowCount;
-    // The band of the right edge the disc must keep to, screen pixels from the top (none: the lower left corner).
-    float bandTop, bandBottom;
+    // The band of the right edge the disc must keep to, screen pixels from the top (none: the lower left corner), and its size there.
+    float bandTop, bandBottom, bandSize;
 
     /// <summary>
     /// Puts the disc at the right edge in a band between the level's widgets above and below it, in
-    /// screen pixels from the top: at the band's top, and smaller than <see cref="DiscSize"/> if the band is.
+    /// screen pixels from the top: at the band's top, <paramref name="size"/> pixels across (sized as
+    /// the level's controls are), smaller if the band is.
     /// </summary>
-    public void FitBand(float top, float bottom)
+    public void FitBand(float top, float bottom, float size)
     {
         bandTop = top;
         bandBottom = bottom;
+        bandSize = size;
     }
 
     protected override void OnGui()
@@ -57,7 +59,7 @@ public sealed class CombatRadar : Component
         float size = DiscSize, cx = Margin + size / 2, cy = Screen.Height - BottomMargin - size / 2;
         if (bandBottom > bandTop)
         {
-            size = MathF.Min(size, bandBottom - bandTop);
+            size = MathF.Min(bandSize, bandBottom - bandTop);
             cx = Screen.Width - Margin - size / 2;
             cy = bandTop + size / 2;
         }

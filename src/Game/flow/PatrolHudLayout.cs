@@ -43,6 +43,9 @@ public sealed class PatrolHudLayout : Component
     /// <summary>Screen pixels kept between a corner box and the widgets beside it.</summary>
     public const float Gap = 8f;
 
+    /// <summary>The radar's size in the flight controls' reference pixels: two thirds of the stick under it.</summary>
+    const float RadarSize = 240f;
+
     RectTransform[][] groups = [];
     Vector2[][] built = [];
     float[] laidOutScales = [];
@@ -82,19 +85,24 @@ public sealed class PatrolHudLayout : Component
         float lowered = Overlap(GameUI.ArmorCorner(w).YMax, topRight.Y);
         Move(TopRight, 0f, lowered, w, h);
 
-        var lowerLeft = Bounds(LowerLeft, w, h);
-        float up = Overlap(lowerLeft.YMax, GameUI.HelpCorner(h).Y);
-        Move(LowerLeft, 0f, -up, w, h);
-        var lowerRight = Bounds(LowerRight, w, h);
-        float raised = Overlap(lowerRight.YMax, GameUI.WeaponCorner(w, h).Y);
-        Move(LowerRight, 0f, -raised, w, h);
-
         var help = GameUI.HelpCorner(h);
-        foreach (var group in GroundLeft) Move(group, 0f, -Overlap(Bounds(group, w, h).YMax, help.Y), w, h);
-        Move(GroundRight, 0f, -Overlap(Bounds(GroundRight, w, h).YMax, GameUI.WeaponCorner(w, h).Y), w, h);
+        var weapon = GameUI.WeaponCorner(w, h);
+        float lowerLeftTop = RaiseAbove(LowerLeft, help, w, h), lowerRightTop = RaiseAbove(LowerRight, weapon, w, h);
+        foreach (var group in GroundLeft) RaiseAbove(group, help, w, h);
+        RaiseAbove(GroundRight, weapon, w, h);
 
-        foreach (var instruments in Instruments) instruments.FitBand(lines.YMax + down + Gap, lowerLeft.Y - up - Gap);
-        foreach (var radar in Radars) radar.FitBand(topRight.YMax + lowered + Gap, lowerRight.Y - raised - Gap);
+        foreach (var instruments in Instruments) instruments.FitBand(lines.YMax + down + Gap, lowerLeftTop - Gap);
+        float radarSize = RadarSize * ScaleOf(LowerRight, w, h);
+        foreach (var radar in Radars) radar.FitBand(topRight.YMax + lowered + Gap, lowerRightTop - Gap, radarSize);
+    }
+
+    // Raises a lower group a gap above a corner box it would reach into; its top edge where it ends up.
+    static float RaiseAbove(RectTransform[] group, Rect corner, int w, int h)
+    {
+        var bounds = Bounds(group, w, h);
+        float up = Overlap(bounds.YMax, corner.Y);
+        Move(group, 0f, -up, w, h);
+        return bounds.Y - up;
     }
 
     /// <summary>How far a box ending at <paramref name="end"/> reaches into the gap before a box starting at <paramref name="start"/>: how far one of them must move (0 when they are clear).</summary>
@@ -108,7 +116,7 @@ public sealed class PatrolHudLayout : Component
     static void Move(RectTransform[] group, float dx, float dy, int w, int h)
     {
         if (group.Length == 0 || (dx == 0f && dy == 0f)) return;
-        float scale = RectTransform.CanvasScaleOf(group[0].Transform, w, h);
+        float scale = ScaleOf(group, w, h);
         if (scale <= 0f) return;
         var by = new Vector2(dx, dy) / scale;
         foreach (var widget in group) widget.AnchoredPosition += by;
@@ -130,6 +138,9 @@ public sealed class PatrolHudLayout : Component
         return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
+    static float ScaleOf(RectTransform[] group, int w, int h) =>
+        group.Length > 0 ? RectTransform.CanvasScaleOf(group[0].Transform, w, h) : 1f;
+
     // A new window size, or a canvas's new scale (the player's HUD size), since the last layout.
     bool Changed(int w, int h)
     {
@@ -138,7 +149,7 @@ public sealed class PatrolHudLayout : Component
         laidOutHeight = h;
         for (int g = 0; g < groups.Length; g++)
         {
-            float scale = groups[g].Length > 0 ? RectTransform.CanvasScaleOf(groups[g][0].Transform, w, h) : 1f;
+            float scale = ScaleOf(groups[g], w, h);
             if (scale != laidOutScales[g]) changed = true;
             laidOutScales[g] = scale;
         }

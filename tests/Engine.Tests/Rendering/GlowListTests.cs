@@ -98,6 +98,31 @@ public class GlowListTests
     }
 
     [Fact]
+    public void A_lamp_shines_only_with_the_scenes_local_lights_and_a_strobe_only_during_its_flashes()
+    {
+        var settings = RenderSettings.Of(test.World.ActiveScene);
+        var lamp = Lamp(new Vector3(0f, 0f, 20f));
+        lamp.WithLocalLights = true;
+        Build();
+        Assert.Equal(0, list.Count);
+        settings.LocalLights = true;
+        Build();
+        Assert.Equal(1, list.Count);
+
+        // A flash of 0.1 s every second: over two seconds about 12 of 120 frames.
+        lamp.BlinkPeriod = 1f;
+        lamp.FlashTime = 0.1f;
+        int lit = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            test.RunFrames(1);
+            Build();
+            lit += list.Count;
+        }
+        Assert.InRange(lit, 10, 14);
+    }
+
+    [Fact]
     public void Fog_dims_a_far_glow_but_less_than_it_hides_a_surface()
     {
         var settings = RenderSettings.Of(test.World.ActiveScene);

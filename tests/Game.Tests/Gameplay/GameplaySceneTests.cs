@@ -246,6 +246,7 @@ public class GameplaySceneTests
     [InlineData(SceneNames.Stunt, 1)]
     [InlineData(SceneNames.Simulator, 1)]
     [InlineData(SceneNames.Wash, 3)]
+    [InlineData(SceneNames.Wash, 4)]    // at night: lamps, halos and navigation lights
     public void A_level_being_driven_allocates_nothing_a_frame_but_the_clock_text_once_a_second(string scene, int level)
     {
         var game = Play(scene, level);

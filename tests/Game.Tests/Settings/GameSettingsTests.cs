@@ -235,6 +235,27 @@ public class SettingsInLevelTests
     }
 
     [Fact]
+    public void The_level_hides_and_shows_its_controls_without_allocating_and_they_come_back_with_what_changed_meanwhile()
+    {
+        StuntLevel();
+        var controls = game.Find("VehicleCanvas");
+        void HideAndShow()
+        {
+            controls.SetActive(false);
+            controls.SetActive(true);
+        }
+        HideAndShow();
+        Assert.Equal(0, Engine.Tests.SteadyAllocations.Of(HideAndShow, 20));
+
+        controls.SetActive(false);
+        Settings.OnScreenControls.Set(false);
+        Settings.HudSize.Set(HudScale.Smallest);
+        controls.SetActive(true);
+        Assert.Equal(0f, controls.GetComponent<Engine.Ui.CanvasGroup>()!.Alpha);
+        Assert.Equal(HudScale.Smallest / 100f, controls.GetComponent<Engine.Ui.Canvas>()!.Scale, 3);
+    }
+
+    [Fact]
     public void Field_of_view_draw_distance_camera_distance_and_units_reach_the_level_at_once()
     {
         StuntLevel();
