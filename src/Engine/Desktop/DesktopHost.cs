@@ -71,6 +71,13 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
     /// <summary>Where the last frame's 3D drawing time went (draw list, shadow map, solid surfaces, sky and see-through ones).</summary>
     public RenderTimings LastRenderTimings => renderer?.Timings ?? default;
 
+    /// <summary>
+    /// How long the last frame's showing took: the end of drawing, where the main thread waits
+    /// for the rasteriser to finish the frame (on a software renderer) and the picture is handed
+    /// to the window.
+    /// </summary>
+    public double LastPresentMilliseconds { get; private set; }
+
     /// <summary>The frame-rate panel; F3 shows and hides it.</summary>
     public StatsOverlay Stats { get; } = new();
 
@@ -177,7 +184,9 @@ public sealed class DesktopHost : IFrameRenderer, IAutomationHost
         }
         finally
         {
+            long presenting = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            LastPresentMilliseconds = Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
         }
         return !closeRequested;
     }

@@ -7,9 +7,11 @@ namespace Engine.Rendering;
 /// Coarser stand-ins for meshes that have none of their own, for where they look small: the
 /// vertices in each cell of a grid over the mesh that face about the same way (the same one of
 /// six directions) become one, and the triangles that fall flat are dropped. Each mesh gets a few
-/// of them, grids of 16, 8, 4 and 2 cells along its longest side, and each is drawn where one of
-/// its cells spans under about 2.7 pixels of a 720-pixel screen, so the merged corners do not show:
+/// of them, grids of 16 down to 2 cells along its longest side, and each is drawn where one of its
+/// cells spans under about 2.7 pixels of a 720-pixel screen, so the merged corners do not show:
 /// a plane of a couple of thousand triangles is a few hundred at 40 pixels and fewer below.
+/// (Other grids were tried: one of 32 cells changed the colours of thin painted parts at 40 to 80
+/// pixels, one cell shrank tyres to nothing.)
 /// </summary>
 internal static class MeshSimplifier
 {
@@ -22,7 +24,7 @@ internal static class MeshSimplifier
     /// <summary>The share of the screen's height one cell may span on screen: 2.7 pixels of 720.</summary>
     public const float CellScreenSize = 0.00375f;
 
-    /// <summary>Below this share of the screen's height (16 cells' worth) a large mesh has a stand-in to draw.</summary>
+    /// <summary>Below this share of the screen's height (the finest grid's worth) a large mesh has a stand-in to draw.</summary>
     public static float LargestStandInScreenSize => levelCells[0] * CellScreenSize;
 
     /// <summary>
@@ -47,7 +49,9 @@ internal static class MeshSimplifier
 
     /// <summary>
     /// One stand-in a grid size, each clustered from the mesh itself (so errors do not add up) and
-    /// kept only where it saves a third of the triangles of the finer one before it.
+    /// kept only where it saves a third of the triangles of the finer one before it and still
+    /// reaches as far as the mesh, to within a cell (small pieces far apart, such as the lamps of
+    /// a wing, would otherwise melt away).
     /// </summary>
     static Mesh?[] Levels(Mesh mesh)
     {
@@ -56,19 +60,30 @@ internal static class MeshSimplifier
         for (int i = 0; i < levels.Length; i++)
         {
             var level = Cluster(mesh, levelCells[i], mesh.Name + ":simplified" + levelCells[i]);
-            if (level is null || level.TriangleCount * 3 > finer * 2) continue;
+            if (level is null || level.TriangleCount * 3 > finer * 2 || !ReachesAsFar(level, mesh, CellSize(mesh, levelCells[i]))) continue;
             levels[i] = level;
             finer = level.TriangleCount;
         }
         return levels;
     }
 
+    static float CellSize(Mesh mesh, int cellsAcross)
+    {
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+        return MathF.Max(MathF.Max(size.X, size.Y), MathF.Max(size.Z, 1e-4f)) / Math.Max(1, cellsAcross);
+    }
+
+    static bool ReachesAsFar(Mesh standIn, Mesh mesh, float cell)
+    {
+        var gap = Vector3.Max(Vector3.Abs(standIn.BoundsMin - mesh.BoundsMin), Vector3.Abs(standIn.BoundsMax - mesh.BoundsMax));
+        return MathF.Max(gap.X, MathF.Max(gap.Y, gap.Z)) <= cell;
+    }
+
     /// <summary>Merges the vertices of each grid cell and facing; null when no triangle is left.</summary>
     static Mesh? Cluster(Mesh mesh, int cellsAcross, string name)
     {
         var min = mesh.BoundsMin;
-        var size = mesh.BoundsMax - min;
-        float cell = MathF.Max(MathF.Max(size.X, size.Y), MathF.Max(size.Z, 1e-4f)) / Math.Max(1, cellsAcross);
+        float cell = CellSize(mesh, cellsAcross);
         var vertices = mesh.Vertices;
         var clusters = new Dictionary<(int, int, int, int), int>();
         var remap = new int[vertices.Length];
@@ -111,23 +126,36 @@ internal static class MeshSimplifier
             indices.Add(c);
         }
         if (indices.Count == 0) return null;
+        // Only the merged corners some triangle still uses are kept, so the stand-in's bounds are
+        // what it draws (a small piece that fell flat leaves no corner behind).
+        var kept = new int[positions.Count];
+        Array.Fill(kept, -1);
+        int count = 0;
+        for (int t = 0; t < indices.Count; t++)
+        {
+            int c = indices[t];
+            if (kept[c] < 0) kept[c] = count++;
+            indices[t] = kept[c];
+        }
         var simplified = new Mesh(name)
         {
-            Vertices = new Vector3[positions.Count],
-            Normals = new Vector3[positions.Count],
-            Uvs = new Vector2[positions.Count],
-            Colors = new Color[positions.Count],
+            Vertices = new Vector3[count],
+            Normals = new Vector3[count],
+            Uvs = new Vector2[count],
+            Colors = new Color[count],
             Indices = indices.ToArray(),
         };
         for (int c = 0; c < positions.Count; c++)
         {
+            int v = kept[c];
+            if (v < 0) continue;
             float k = 1f / counts[c];
-            simplified.Vertices[c] = positions[c] * k;
+            simplified.Vertices[v] = positions[c] * k;
             var n = VectorMath.Normalize(normals[c]);
-            simplified.Normals[c] = VectorMath.IsZero(n) ? Vector3.UnitY : n;
-            simplified.Uvs[c] = uvs[c] * k;
+            simplified.Normals[v] = VectorMath.IsZero(n) ? Vector3.UnitY : n;
+            simplified.Uvs[v] = uvs[c] * k;
             var colour = colours[c] * k;
-            simplified.Colors[c] = new Color(colour.X, colour.Y, colour.Z, colour.W);
+            simplified.Colors[v] = new Color(colour.X, colour.Y, colour.Z, colour.W);
         }
         simplified.MarkChanged();
         return simplified;

@@ -28,9 +28,11 @@ public static class LevelTableStunt
     static readonly LevelBank ApronEast = new(500f, 0f, 60f, 180f, -180f);
     static readonly LevelBank SouthTurnA = new(60f, -330f, 60f, 270f, -90f, 14f, 12f);
 
-    // The half-pipes: up taxiway A out of runway A's southern hairpin, and up runway B between its middle jumps.
+    // The half-pipes: up taxiway A out of runway A's southern hairpin, up runway B between its
+    // middle jumps, and down runway A's middle after its barrier gates.
     static readonly LevelHalfPipe TaxiwayPipeA = new(TA, 215f, 0f);
     static readonly LevelHalfPipe RunwayPipeB = new(B, 250f, 0f);
+    static readonly LevelHalfPipe RunwayPipeA = new(A, 140f, 180f);
 
     /// <summary>One marshal walking out to a post by runway B's edge, another pacing a round further up.</summary>
     static readonly LevelWalk[] Marshals =
@@ -150,21 +152,23 @@ public static class LevelTableStunt
         },
         new()
         {
-            // The grand tour: up taxiway A, round the hairpin, down runway A, a banked turn east and a last jump to the goal lot.
+            // The grand tour: up taxiway A, round the hairpin, down runway A through the half-pipe, a banked turn east and a last jump to the goal lot.
             Number = 8,
             Start = (TA, -680f, 0f),
-            TimeLimit = 345,
+            TimeLimit = 360,
             Goal = (370f, -390f, 90f),
             Obstacles = Props(GateSlalom(P(TA, -400f), P(TA, -280f), 4, 5f, 22f), Slalom(P(TA, -80f), P(TA, 80f), 60f), GateSlalom(P(A, 350f), P(A, 170f), 4, 8f, 22f),
                 Slalom(P(A, -140f), P(A, -260f), 60f), GateSlalom(P(250f, -390f), P(330f, -390f), 3, 6f, 22f)),
-            Ramps = [.. Whoops(P(TA, -500f), 0f, 8), .. Whoops(P(TA, 260f), 0f, 10), .. Whoops(P(A, 100f), 180f, 10)],
+            Ramps = [.. Whoops(P(TA, -500f), 0f, 8), .. Whoops(P(TA, 260f), 0f, 10)],
             Jumps = [new(TA, -610f, 0f, 10f), new(TA, -200f, 0f, 9f), new(TA, 150f, 0f, 9f), new(TA, 400f, 0f, 8f), new(A, 480f, 180f, 9f), new(A, -30f, 180f, 8f),
                 new(150f, -390f, 90f, 8f)],
             Banks = [NorthHairpinA, SouthTurnA],
+            HalfPipes = [RunwayPipeA],
             BallDrops = [(A, 10f, 180f), (TA, 120f, 0f)],
             Route = Path([P(TA, -680f), .. Weave(P(TA, -400f), P(TA, -280f), 4, 5f), .. SlalomWay(P(TA, -80f), P(TA, 80f), 60f, 12f), .. Bend(NorthHairpinA),
-                .. Weave(P(A, 350f), P(A, 170f), 4, 8f), .. SlalomWay(P(A, -140f), P(A, -260f), 60f, 12f), .. Bend(SouthTurnA), .. Weave(P(250f, -390f), P(330f, -390f), 3, 6f), P(370f, -390f)]),
-            Brief = "The grand tour: seven jumps, three rows of whoops, cones and gates, two banked turns, up taxiway A and down runway A. Go for it!",
+                .. Weave(P(A, 350f), P(A, 170f), 4, 8f), .. Carve(RunwayPipeA), .. SlalomWay(P(A, -140f), P(A, -260f), 60f, 12f), .. Bend(SouthTurnA),
+                .. Weave(P(250f, -390f), P(330f, -390f), 3, 6f), P(370f, -390f)]),
+            Brief = "The grand tour: seven jumps, whoops, cones and gates, two banked turns and the half-pipe, up taxiway A and down runway A. Go for it!",
         },
     ];
 

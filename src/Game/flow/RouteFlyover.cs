@@ -90,13 +90,14 @@ public sealed class RouteFlyover : Component
         if (Route.Length == 0) return;
         float t = Math.Clamp(share, 0f, 1f);
         Travelled = TravelledAt(t);
-        var (eye, middle) = FramingShot(Travelled);
+        Vector3 eye, middle;
         if (t < RiseShare)
         {
             float rise = Smooth(Math.Clamp((t - OpeningHold) / (RiseShare - OpeningHold), 0f, 1f));
             eye = Vector3.Lerp(openingShot, risenShot, rise);
             middle = Vector3.Lerp(openingMiddle, risenMiddle, rise);
         }
+        else (eye, middle) = FramingShot(Travelled);
         eye.Y = MathF.Max(eye.Y, LowestHeight);
         Transform.Position = eye;
         Transform.LookAt(middle);

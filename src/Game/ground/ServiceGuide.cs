@@ -33,6 +33,8 @@ public sealed class ServiceGuide : Component
     public GameObject? Arrow;
     /// <summary>How high over the top of the plane (its fin) the pointer floats.</summary>
     public float ArrowHeight = 1.5f;
+    /// <summary>Metres of the plane's length for each unit of the pointer's size.</summary>
+    public float ArrowPerLength = 13f;
     /// <summary>How close the plane comes to a stop for it to count as reached.</summary>
     public float ReachDistance = 12f;
     /// <summary>The scene's planes by vehicle index.</summary>
@@ -56,7 +58,10 @@ public sealed class ServiceGuide : Component
         car = Cars.At(PlayedLevel.SelectedVehicle);
         if (car is not null)
         {
-            arrowLift = VehicleExtent.Of(car).Height + ArrowHeight;
+            var size = VehicleExtent.Of(car);
+            arrowLift = size.Height + ArrowHeight;
+            // Sized to the plane, so it points the way over a small plane without hiding the road ahead.
+            if (Arrow is not null) Arrow.Transform.LocalScale = new System.Numerics.Vector3(Math.Clamp(size.Length / ArrowPerLength, 0.45f, 1.2f));
             shows = car.GetComponentsInChildren<IServiceShow>(includeInactive: true);
             showTexts = new string[shows.Length][];
             for (int s = 0; s < shows.Length; s++)

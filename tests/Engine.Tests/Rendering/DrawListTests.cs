@@ -335,4 +335,26 @@ public class DrawListTests
         Assert.NotSame(before, after);
         Assert.True(after.BoundsMax.X > 1.5f, $"stand-in still {after.BoundsMax.X} wide");
     }
+
+    /// <summary>
+    /// Box lamps along a wide wing: on a grid coarser than a lamp each face of a box falls flat
+    /// (its corners share a cell and a facing), so a stand-in may keep a few faces of one lamp
+    /// and lose the rest; a stand-in that no longer reaches both tips is never drawn.
+    /// </summary>
+    [Fact]
+    public void AStandInOfSmallPiecesFarApartKeepsEveryPiece()
+    {
+        var builder = new MeshBuilder();
+        var lamp = MeshFactory.Box(new Vector3(0.2f, 0.2f, 0.2f));
+        for (int i = 0; i < 5; i++) builder.AddMesh(lamp, Matrix4x4.CreateTranslation(-6f + i * 3f, i * 0.37f, i * 0.21f), Color.White);
+        var lamps = builder.Build("WingLamps");
+        var renderer = Place(lamps, red, Vector3.Zero);
+        foreach (float distance in new[] { 30f, 80f, 200f, 450f })
+        {
+            renderer.Transform.Position = new Vector3(0f, 0f, distance);
+            Build();
+            var drawn = list.Batches[0].Mesh;
+            Assert.True(drawn.BoundsMin.X < -5.5f && drawn.BoundsMax.X > 5.5f, $"{drawn.Name} spans {drawn.BoundsMin.X}..{drawn.BoundsMax.X} at {distance}");
+        }
+    }
 }

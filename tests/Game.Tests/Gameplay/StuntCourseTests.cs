@@ -53,4 +53,27 @@ public class StuntCourseTests
             }
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_route_runs_through_its_half_pipes_from_the_open_entry_to_the_exit_without_doubling_back(int number)
+    {
+        var row = GameModes.Stunt.Levels[number - 1];
+        foreach (var pipe in row.HalfPipes)
+        {
+            var ahead = AirportMap.DirectionOf(pipe.Heading);
+            var across = AirportMap.DirectionOf(pipe.Heading + 90f);
+            // How far along the half-pipe each route point inside its footprint lies, in route order.
+            var inside = new List<float>();
+            foreach (var point in row.Route)
+            {
+                var offset = (point - pipe.Foot) with { Y = 0f };
+                float along = Vector3.Dot(offset, ahead);
+                if (along >= 0f && along <= pipe.Length && MathF.Abs(Vector3.Dot(offset, across)) <= pipe.HalfWidth) inside.Add(along);
+            }
+            Assert.True(inside.Count > 2 && inside[0] < 10f && inside[^1] > pipe.Length - 10f, $"level {number}: the route does not run the half-pipe at {pipe.Foot} end to end");
+            for (int i = 1; i < inside.Count; i++)
+                Assert.True(inside[i] > inside[i - 1], $"level {number}: the route doubles back in the half-pipe at {pipe.Foot}, from {inside[i - 1]:0.0} m to {inside[i]:0.0} m along it");
+        }
+    }
 }

@@ -11,7 +11,8 @@ namespace Game.Tests.Ground;
 /// <summary>
 /// What the guides look like from the chase camera while a level is driven: the follow-me arrows
 /// on the road and the pointer over the plane are drawn where the player can read them, never
-/// behind the clock at the top of the screen or under the speedometer at the bottom.
+/// behind the clock at the top of the screen or under the speedometer at the bottom, and the
+/// pointer shows the camera its face, not its edge.
 /// </summary>
 public class GuideViewTests
 {
@@ -20,9 +21,6 @@ public class GuideViewTests
 
     /// <summary>The HUD boxes a guide must keep out of.</summary>
     static readonly string[] HudNames = ["time", "Speedometer"];
-
-    /// <summary>How long of each level's drive is watched, in seconds of game time.</summary>
-    const double Watched = 45;
 
     public static TheoryData<string, int, int> Drives() => new()
     {
@@ -41,6 +39,7 @@ public class GuideViewTests
         var (game, mode, row) = LevelStart.Play(scene, number, vehicle);
         var guides = Guides(game);
         Assert.NotEmpty(guides);
+        var pointer = game.AnyObject("GuideArrow").Transform.GetChild(0);
         var canvas = new CanvasDrawList();
         var faults = new List<string>();
         int frame = 0, seenDrawn = 0;
@@ -49,6 +48,12 @@ public class GuideViewTests
             if (++frame % 5 != 0) return false;
             var camera = Camera.CurrentOf(game.World.ActiveScene);
             if (camera is null) return false;
+            // The flat pointer turns its face to the camera: seen edge-on it would not read as an arrow.
+            if (pointer.GameObject.ActiveInHierarchy)
+            {
+                float facing = Vector3.Dot(pointer.Up, Vector3.Normalize(camera.Transform.Position - pointer.Position));
+                if (facing < 0.3f) faults.Add($"{game.World.Clock.GameTime:0.0} s: the pointer shows the camera its edge (facing {facing:0.00})");
+            }
             canvas.Build(game.World.ActiveScene, Screen.Width, Screen.Height);
             foreach (var (name, box) in HudBoxes(canvas))
                 foreach (var guide in guides)
@@ -59,7 +64,7 @@ public class GuideViewTests
                         faults.Add($"{game.World.Clock.GameTime:0.0} s: \"{guide.GameObject.Name}\" drawn at {drawn} over \"{name}\" {box}");
                 }
             return false;
-        }, Watched);
+        }, row.TimeLimit);
 
         Assert.True(seenDrawn > 0, $"{mode.Name} {number}: no guide was ever on screen");
         Assert.True(faults.Count == 0, $"{mode.Name} {number}, plane {vehicle}:\n" + string.Join("\n", faults.Take(10)));

@@ -191,7 +191,16 @@ public class CanvasFitTests
         var radar = plane.GetComponent<BrennicKit.CombatRadar>()!;
         radar.MaxArrows = 0;
         var disc = radar.Disc;
-        AssertGuiClearOfCanvases(game, $"{scene} level {level} at HUD size {hudSize} %", c => c.Text == "Kills 99", c => c.Texture == disc, c => c.Text == "4");
+        string what = $"{scene} level {level} at HUD size {hudSize} %";
+        AssertGuiClearOfCanvases(game, what, c => c.Text == "Kills 99", c => c.Texture == disc, c => c.Text == "4");
+
+        // The level's own screens opened over the battle: its pause panel, then its SETTINGS.
+        game.Click(nameof(GamePlay.Pause));
+        game.RunFrames(1);
+        Assert.True(game.IsActive("PausePanel"), "the pause panel did not open");
+        AssertGuiClearOfCanvases(game, what + " with the pause panel open");
+        game.AnyObject("SettingsScreen").GetComponent<SettingsScreen>()!.OpenSettings();
+        AssertGuiClearOfCanvases(game, what + " with the settings open");
     }
 
     public static TheoryData<int> HudSizes() => new() { HudScale.Smallest, 100, HudScale.Largest };

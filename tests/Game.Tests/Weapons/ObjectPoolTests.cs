@@ -84,6 +84,26 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void An_effect_recipe_named_in_two_places_is_one_template_so_the_copies_warmed_ahead_serve_the_weapons()
+    {
+        var range = new FiringRange().Open();
+        var pool = range.Pool;
+        // Named here, as a scene names what it warms; the weapons name the same recipes in their own catalogue.
+        var warmed = new[] { EffectTemplates.For(pool, CombatArt.SmokePuff), EffectTemplates.For(pool, CombatArt.MissileBurst), EffectTemplates.For(pool, CombatArt.HitSparks) };
+        foreach (var template in warmed) pool.Warm(template, 2);
+        int made = pool.CopiesMade;
+
+        Func<GameObject>[] named = [WeaponCatalog.Missile.TrailArt!, WeaponCatalog.Missile.ImpactArt!, WeaponCatalog.Gun.ImpactArt!];
+        for (int i = 0; i < named.Length; i++)
+        {
+            var template = EffectTemplates.For(pool, named[i]);
+            Assert.Same(warmed[i], template);
+            pool.Spawn(template, new Vector3(0f, 50f, 0f), Quaternion.Identity);
+        }
+        Assert.Equal(made, pool.CopiesMade);
+    }
+
+    [Fact]
     public void An_object_that_came_from_no_pool_is_destroyed_when_recycled()
     {
         var range = new FiringRange().Open();

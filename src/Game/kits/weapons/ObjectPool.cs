@@ -16,7 +16,21 @@ public sealed class ObjectPool : Component
     public const string ObjectName = "ObjectPool";
 
     readonly Dictionary<GameObject, Stack<GameObject>> idle = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<object, GameObject> templates = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<object, GameObject> templates = new(TemplateKeys.Instance);
+
+    /// <summary>
+    /// Template keys are the same object, or the same recipe: every place in the code that names an art
+    /// recipe (a method) makes a delegate of its own, and the scene that warms the explosions and the
+    /// plane that dies in one must still share one template and its copies.
+    /// </summary>
+    sealed class TemplateKeys : IEqualityComparer<object>
+    {
+        public static readonly TemplateKeys Instance = new();
+
+        public new bool Equals(object? a, object? b) => a is Delegate recipe ? recipe.Equals(b) : ReferenceEquals(a, b);
+
+        public int GetHashCode(object key) => key is Delegate recipe ? recipe.GetHashCode() : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key);
+    }
 
     /// <summary>How many copies this pool has made since the scene started (the test of reuse).</summary>
     public int CopiesMade { get; private set; }
