@@ -21,7 +21,7 @@ public sealed class DogfightTests
         foreach (var tag in sides) Assert.Equal(DogfightScene.PlanesPerSide, scene.FindAllByTag(tag).Length);
 
         var spawners = scene.RootObjects.Select(o => o.GetComponent<EnemySpawner>()).OfType<EnemySpawner>().ToList();
-        Assert.Equal(2 * 1, spawners.Count);
+        Assert.Equal(2 * DogfightScene.SpawnersPerSide, spawners.Count);
         var lastSpawn = spawners.ToDictionary(s => s, s => s.timetemp);
         var replaced = sides.ToDictionary(tag => tag, _ => 0);
         int attacking = 0, fewest = int.MaxValue;
