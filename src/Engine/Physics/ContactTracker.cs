@@ -113,8 +113,11 @@ internal sealed class ContactTracker
         var bodies = physics.Bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
-            foreach (var arbiter in bodies[i].Body!.Contacts)
+            var self = bodies[i].Body!;
+            foreach (var arbiter in self.Contacts)
             {
+                // Two moving bodies both list their contact: it is read from the first body's side only.
+                if (!ReferenceEquals(arbiter.Body1, self) && arbiter.Body1.MotionType != MotionType.Static) continue;
                 ref ContactData data = ref arbiter.Handle.Data;
                 if (TouchingSlots(ref data) == 0) continue;
                 // The solver keys a contact by its two shapes; find each on one of the two bodies.

@@ -70,6 +70,29 @@ public class CollisionTests
         Assert.Equal(stays, groundLog.Of("CollisionStay").Select(e => e.Step));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_moving_bodies_stacked_both_hear_of_their_contact_once_then_every_step(bool lowerFirst)
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var lowerAt = new Vector3(0f, 0.5f, 0f);
+        var upperAt = new Vector3(0f, 1.6f, 0f);
+        var (first, firstLog) = Crate(scene, lowerFirst ? lowerAt : upperAt);
+        var (second, secondLog) = Crate(scene, lowerFirst ? upperAt : lowerAt);
+        first.Name = "First";
+        second.Name = "Second";
+
+        scene.RunSteps(60);
+        foreach (var (log, other) in new[] { (firstLog, "Second"), (secondLog, "First") })
+        {
+            int enter = log.Of("CollisionEnter").Single(e => e.Other == other).Step;
+            var stays = log.Entries.Where(e => e.Kind == "CollisionStay" && e.Other == other).Select(e => e.Step);
+            Assert.Equal(Enumerable.Range(enter + 1, scene.Steps - enter - 1), stays);
+        }
+    }
+
     // At a landing roll's speed the solver breaks each contact within the step that makes it; the
     // contact still lasts.
     [Theory]
