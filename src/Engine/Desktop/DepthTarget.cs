@@ -20,13 +20,17 @@ internal sealed class DepthTarget : IDisposable
 
     public Raylib_cs.Texture2D Texture { get; }
 
-    /// <summary>Draws go into this picture from now on, cleared to the far plane.</summary>
-    public void BeginAndClear()
+    public uint Framebuffer => framebuffer;
+
+    /// <summary>Draws go into this picture from now on.</summary>
+    public void Bind()
     {
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Texture.Width, Texture.Height);
-        Rlgl.ClearScreenBuffers();
     }
+
+    /// <summary>Clears the bound picture to the far plane.</summary>
+    public void Clear() => Rlgl.ClearScreenBuffers();
 
     /// <summary>Unloading the framebuffer deletes its depth texture too.</summary>
     public void Dispose() => Rlgl.UnloadFramebuffer(framebuffer);

@@ -58,8 +58,7 @@ internal sealed class LitVariant
         Program.Set(fogDensity, settings.FogEnabled ? Math.Max(0f, settings.FogDensity) : 0f);
         if (frame.Shadows is { } map && lightViewProj >= 0)
         {
-            Program.SetSecondMap(map.SettledDepth);
-            Program.SetThirdMap(map.MovingDepth);
+            Program.SetSecondMap(map.Depth);
             Program.Set(lightViewProj, map.LightViewProjection);
             Program.Set(shadowTexel, map.TexelWorldSize);
             Program.Set(shadowStrength, Math.Clamp(frame.ShadowStrength, 0f, 1f));

@@ -167,9 +167,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
             map.End(width, height);
             drawnSettledSignature = settledCasters.Signature;
         }
-        map.BeginMoving();
+        if (!map.BeginMoving(TexelsOf(casters, map))) return;
         DrawCasters(casters);
         map.End(width, height);
+    }
+
+    /// <summary>The texels of the shadow map the casters of a list cover.</summary>
+    static TexelRect TexelsOf(DrawList list, ShadowMap map)
+    {
+        var covered = default(TexelRect);
+        foreach (var batch in list.Batches)
+        {
+            var local = Bounds.FromMinMax(batch.Mesh.BoundsMin, batch.Mesh.BoundsMax);
+            foreach (ref readonly var world in batch.Transforms)
+            {
+                // The game's box, mirrored into Raylib's space (z turns round, so min and max swap there).
+                var box = local.Transformed(in world);
+                Vector3 a = RaylibSpace.Point(box.Min), b = RaylibSpace.Point(box.Max);
+                var boxRh = Bounds.FromMinMax(Vector3.Min(a, b), Vector3.Max(a, b));
+                covered = TexelRect.Union(covered, map.TexelsOf(in boxRh));
+            }
+        }
+        return covered;
     }
 
     void DrawCasters(DrawList list)

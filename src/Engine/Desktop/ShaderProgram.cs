@@ -53,9 +53,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>A second texture (bound to "texture1"), or none with id 0.</summary>
     public void SetSecondMap(Raylib_cs.Texture2D texture) => material.Maps[(int)MaterialMapIndex.Metalness].Texture = texture;
 
-    /// <summary>A third texture (bound to "texture2"), or none with id 0.</summary>
-    public void SetThirdMap(Raylib_cs.Texture2D texture) => material.Maps[(int)MaterialMapIndex.Normal].Texture = texture;
-
     static string WithDefines(string source, string[] defines)
     {
         if (defines.Length == 0) return source;

@@ -83,18 +83,12 @@ internal static class ShaderSources
         uniform vec3 skyReflection;      // what a wet surface mirrors: the sky near the horizon
         #endif
         #ifdef SHADOWS
-        uniform sampler2DShadow texture1; // the sun's shadow map of still casters: depth, compared and filtered 2 × 2 by the sampler
-        uniform sampler2DShadow texture2; // the same for the casters that moved lately
+        uniform sampler2DShadow texture1; // the sun's shadow map: depth, compared and filtered 2 × 2 by the sampler
         uniform mat4 lightViewProj;
         uniform float shadowTexel;       // one shadow-map texel in world units
         uniform float shadowStrength;
         uniform vec3 shadowCentre;
         uniform float shadowRadius;
-
-        float shadowTap(vec3 at)
-        {
-            return min(texture(texture1, at), texture(texture2, at));
-        }
 
         // How much sun reaches this point: 1 lit, 0 fully shadowed, with a soft filtered edge.
         float sunVisibility(vec3 n, float facing)
@@ -108,8 +102,8 @@ internal static class ShaderSources
             // edge without blocks, where one lookup gives stairs a texel wide.
             vec2 texel = vec2(1.0 / float(textureSize(texture1, 0).x));
             float z = ls.z - 0.0005;
-            float lit = 0.25 * (shadowTap(vec3(ls.xy + vec2(-0.5, -0.5) * texel, z)) + shadowTap(vec3(ls.xy + vec2(0.5, -0.5) * texel, z))
-                              + shadowTap(vec3(ls.xy + vec2(-0.5, 0.5) * texel, z)) + shadowTap(vec3(ls.xy + vec2(0.5, 0.5) * texel, z)));
+            float lit = 0.25 * (texture(texture1, vec3(ls.xy + vec2(-0.5, -0.5) * texel, z)) + texture(texture1, vec3(ls.xy + vec2(0.5, -0.5) * texel, z))
+                              + texture(texture1, vec3(ls.xy + vec2(-0.5, 0.5) * texel, z)) + texture(texture1, vec3(ls.xy + vec2(0.5, 0.5) * texel, z)));
             if (!inside || facing <= 0.0) fade = 1.0;
             return mix(mix(1.0 - shadowStrength, 1.0, lit), 1.0, fade);
         }

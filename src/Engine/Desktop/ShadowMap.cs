@@ -9,8 +9,11 @@ namespace Engine.Desktop;
 /// with an orthographic view. It covers a ball ahead of the camera whose diameter is the scene's
 /// shadow distance; the lit shader fades shadows out toward the ball's edge. Casters that stand
 /// still go into a picture of their own, drawn again only when the map moves, the sun turns or a
-/// settled caster comes, goes or moves; those that move are drawn each frame into a second one,
-/// and a lookup takes the darker of the two.
+/// settled caster comes, goes or moves. The picture the lit shader reads is a copy of it with the
+/// moving casters drawn over it each frame. Performance: one lookup a pixel instead of one in each
+/// of two pictures, and only the part the moving casters touch (this frame and the last) is copied
+/// afresh, where clearing a second picture whole every frame cost the rasteriser more than the
+/// rest of the shadows together.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -21,8 +24,10 @@ internal sealed class ShadowMap : IDisposable
     // texels, so shadow edges do not crawl when it moves.
     const int StepTexelsPerSide = 10;
 
-    readonly DepthTarget settled, moving;
-    Matrix4x4 view, projection, savedView, savedProjection;
+    readonly DepthTarget settled, combined;
+    Matrix4x4 view, projection, savedView, savedProjection, lightViewProjectionRow;
+    TexelRect lastMoving;
+    bool combinedStale = true;
     Vector3 placedCentreRh, placedDirection;
     float placedRadius;
     bool placementChanged = true;
@@ -31,19 +36,16 @@ internal sealed class ShadowMap : IDisposable
     {
         Size = size;
         settled = new DepthTarget(size);
-        moving = new DepthTarget(size);
-        IsValid = settled.IsValid && moving.IsValid;
+        combined = new DepthTarget(size);
+        IsValid = settled.IsValid && combined.IsValid && GlExtras.CanCopyDepth;
     }
 
     public int Size { get; }
 
     public bool IsValid { get; }
 
-    /// <summary>The picture of the casters that stand still.</summary>
-    public Raylib_cs.Texture2D SettledDepth => settled.Texture;
-
-    /// <summary>The picture of the casters that moved lately, drawn every frame.</summary>
-    public Raylib_cs.Texture2D MovingDepth => moving.Texture;
+    /// <summary>The depth picture the lit shader reads: the still casters' with the moving casters drawn over it.</summary>
+    public Raylib_cs.Texture2D Depth => combined.Texture;
 
     /// <summary>World to shadow-map clip space, in Raylib's column-vector form.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
@@ -101,21 +103,65 @@ internal sealed class ShadowMap : IDisposable
         var projectionRow = GlOrthographic(mapRadius, 0.1f, back + mapRadius);
         view = Matrix4x4.Transpose(viewRow);
         projection = Matrix4x4.Transpose(projectionRow);
-        LightViewProjection = Matrix4x4.Transpose(viewRow * projectionRow);
+        lightViewProjectionRow = viewRow * projectionRow;
+        LightViewProjection = Matrix4x4.Transpose(lightViewProjectionRow);
     }
 
     /// <summary>Starts drawing the still casters into their picture (Raylib's own matrices are kept and given back in <see cref="End"/>).</summary>
-    public void BeginSettled() => Begin(settled);
+    public void BeginSettled()
+    {
+        Begin(settled);
+        settled.Clear();
+        combinedStale = true;
+    }
 
-    /// <summary>Starts drawing the moving casters into theirs.</summary>
-    public void BeginMoving() => Begin(moving);
+    /// <summary>
+    /// The texels a box (in Raylib's space) covers in the map, a texel wider all round for the
+    /// rasteriser's rounding; empty where it lies outside.
+    /// </summary>
+    public TexelRect TexelsOf(in Bounds boxRh)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? boxRh.Min.X : boxRh.Max.X, (i & 2) == 0 ? boxRh.Min.Y : boxRh.Max.Y, (i & 4) == 0 ? boxRh.Min.Z : boxRh.Max.Z);
+            var clip = Vector3.Transform(corner, lightViewProjectionRow);   // orthographic: w is 1
+            minX = MathF.Min(minX, clip.X);
+            maxX = MathF.Max(maxX, clip.X);
+            minY = MathF.Min(minY, clip.Y);
+            maxY = MathF.Max(maxY, clip.Y);
+        }
+        float half = Size * 0.5f;
+        return TexelRect.Clamped((int)MathF.Floor((minX + 1f) * half) - 1, (int)MathF.Floor((minY + 1f) * half) - 1,
+            (int)MathF.Ceiling((maxX + 1f) * half) + 1, (int)MathF.Ceiling((maxY + 1f) * half) + 1, Size);
+    }
+
+    /// <summary>
+    /// Makes the picture the lit shader reads ready for the moving casters within the given texels:
+    /// the still casters' depths are copied over what the moving casters covered last frame and
+    /// cover now (over all of it after the still casters were drawn again). False when nothing
+    /// changed and there is nothing to draw: the picture is right as it stands. When true, draw the
+    /// moving casters, then call <see cref="End"/>.
+    /// </summary>
+    public bool BeginMoving(TexelRect moving)
+    {
+        var refresh = combinedStale ? TexelRect.Whole(Size) : TexelRect.Union(lastMoving, moving);
+        lastMoving = moving;
+        combinedStale = false;
+        if (refresh.IsEmpty) return false;
+        Rlgl.DrawRenderBatchActive();
+        GlExtras.CopyDepth(settled.Framebuffer, combined.Framebuffer, refresh.X0, refresh.Y0, refresh.X1, refresh.Y1);
+        if (moving.IsEmpty) return false;
+        Begin(combined);
+        return true;
+    }
 
     void Begin(DepthTarget target)
     {
         Rlgl.DrawRenderBatchActive();
         savedView = Rlgl.GetMatrixModelview();
         savedProjection = Rlgl.GetMatrixProjection();
-        target.BeginAndClear();
+        target.Bind();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
@@ -134,7 +180,7 @@ internal sealed class ShadowMap : IDisposable
     public void Dispose()
     {
         settled.Dispose();
-        moving.Dispose();
+        combined.Dispose();
     }
 
     /// <summary>OpenGL's orthographic projection of a square of half size r, in row-vector form.</summary>

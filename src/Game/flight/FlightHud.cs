@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Flow;
 using Game.Kits.Vehicles;
 using Game.Settings;
 
@@ -16,7 +17,8 @@ namespace BrennicKit;
 /// landing cue: the runway's name and the distance to touchdown, with a needle
 /// for the centre line and one for the glide path (the needles show where the line and the path
 /// are, so steer toward them). A MOUSE FLIGHT button hands the mouse to the flying (see
-/// <see cref="MouseLock"/>). Everything it draws is laid out once per screen size and its texts
+/// <see cref="MouseLock"/>). It stands aside while the game is frozen and while the level's help
+/// card is up, so it never covers a panel's text. Everything it draws is laid out once per screen size and its texts
 /// are kept, so a frame of it allocates nothing.
 /// </summary>
 public sealed class FlightHud : Component
@@ -67,6 +69,8 @@ public sealed class FlightHud : Component
     int laidOutWidth = -1, laidOutHeight = -1, laidOutSize = -1;
     float scale = 1f, columnTop;
     GameSettings? settings;
+    // The level's controller, whose help overlay the display keeps off (none in free flight).
+    GamePlay? game;
     // The band of the left edge the column must keep to, screen pixels from the top (none: its own place).
     float bandTop, bandBottom;
 
@@ -79,12 +83,13 @@ public sealed class FlightHud : Component
         body = GetComponent<Rigidbody>();
         player = GetComponent<PlayerController>();
         settings = GameSettings.For(World.Current);
+        game = FindFirstObjectOfType<GamePlay>();
         if (Cue is not null) runwayText = "RUNWAY " + Cue.Runway;
     }
 
     protected override void OnGui()
     {
-        if (flight == null || Time.TimeScale == 0f || player is { Active: false }) return;
+        if (flight == null || Time.TimeScale == 0f || player is { Active: false } || game is { HelpShown: true }) return;
         LayOut();
         var t = Transform;
         Vector3 position = t.Position;

@@ -14,6 +14,9 @@ public sealed partial class GamePlay
     /// <summary>Shows the level's help overlay for three seconds.</summary>
     public void Help() => StartRoutine(show());
 
+    /// <summary>True while the level's help overlay is on screen (what is drawn over the view keeps off it).</summary>
+    public bool HelpShown => HelpGameObjects.At(level - 1) is { ActiveSelf: true };
+
     IEnumerator show()
     {
         var overlay = HelpGameObjects.At(level - 1);

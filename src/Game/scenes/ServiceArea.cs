@@ -98,7 +98,7 @@ public static class ServiceArea
     /// "changer1" on pivots, the spare tyres "Tire1" and "Tire2" on the changers' turntables, cones
     /// round the stand while a change runs ("TireShop1"), a tyre turning on a post at the door; and
     /// its marker "TirePoint" (a barrier the plane bumps into), its rain trigger "TireRain" under the
-    /// roof's edge, the plane's place "CarPos", the guide arrow "ArrowTireShop" and the HUD's
+    /// roof's edge, the plane's place "CarPos", the guide arrow "ArrowTireShop" beside the door and the HUD's
     /// drive-on message "gopark".
     /// </summary>
     static Shop BuildTireShop(Transform area, Transform hud)
@@ -126,8 +126,11 @@ public static class ServiceArea
         Obstacles.Barrier(point.Transform, Vector3.Zero, 90f, 6f);
         Trigger(service, TireShop.RainTrigger, at - ahead * (ShopDepth * 0.5f + 3f), heading, new Vector3(30f, 8f, 6f));
         var spot = Marker(service, "CarPos", at, heading);
-        var arrow = Markings.Arrow(service.Transform, at - ahead * (ShopDepth * 0.5f + 6f) + new Vector3(0f, 12f, 0f), heading, 6f);
-        arrow.Name = "ArrowTireShop";
+        // The sign stands beside the lane at the door, not over it: anything hung over the road rises
+        // through the top middle of the chase view, behind the clock, as the plane rolls under it.
+        var right = AirportMap.DirectionOf(heading + 90f);
+        var arrow = Marker(service, "ArrowTireShop", at - ahead * (ShopDepth * 0.5f + 6f) + right * (ShopWidth * 0.5f + 2f) + new Vector3(0f, 4f, 0f), heading).GameObject;
+        Markings.Arrow(arrow.Transform, Vector3.Zero, 0f, 4f).AddComponent<FacesViewer>();
 
         var goPark = Panel(hud, "gopark", Top, new Vector2(0f, 300f), new Vector2(900f, 84f), MenuPalette.Glass, 40f);
         Label(goPark.Transform, "goparkText", "NEW TYRES ON! DRIVE ON AND PARK IN THE GREEN ZONE", 30, Centre, Vector2.Zero, new Vector2(880f, 70f), colour: MenuPalette.Gold, bold: true);

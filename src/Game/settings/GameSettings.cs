@@ -25,6 +25,8 @@ public sealed class GameSettings : IWorldSystem
 
     readonly World world;
     PreferenceStore store;
+    // The store as the settings were last read from it, until the first scene is built (then null).
+    string? readFrom;
 
     public GameSettings(World world, PreferenceStore? store = null)
     {
@@ -36,7 +38,21 @@ public sealed class GameSettings : IWorldSystem
         Gameplay = [CameraDistance, HudSize, LandingCue, Units];
         foreach (var setting in All()) setting.Changed += Apply;
         Quality.Changed += ApplyPreset;
+        readFrom = "";
         Load();
+    }
+
+    /// <summary>
+    /// Just before the first scene is built the store is read again if it changed since the world
+    /// was made: what a script set up before its first frame ("set pref Settings.HudSize") is in
+    /// play from the start, as it would be after a restart.
+    /// </summary>
+    void IWorldSystem.OnSceneUnloading(Scene scene)
+    {
+        if (readFrom is null) return;
+        bool changed = readFrom != store.Snapshot();
+        readFrom = null;
+        if (changed) Load();
     }
 
     /// <summary>The world's settings (made and loaded from the store on first use).</summary>
@@ -89,6 +105,7 @@ public sealed class GameSettings : IWorldSystem
         store = from ?? store;
         foreach (var setting in All()) setting.Load(store);
         StoredBindings.Load(store, Bindings);
+        if (readFrom is not null) readFrom = store.Snapshot();
         Apply();
     }
 

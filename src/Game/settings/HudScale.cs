@@ -24,17 +24,17 @@ public sealed class HudScale : Component
 
     GameSettings Settings => GameSettings.For(World.Current);
 
-    protected override void OnEnable()
-    {
-        canvas ??= GetComponent<Canvas>();
-        Settings.HudSize.Changed += Apply;
-        Apply();
-    }
+    // Listening for the component's whole life, hidden or shown: a level hides and shows its canvases,
+    // and taking one listener of several off the setting each time would allocate a new list of them.
+    protected override void Awake() => Settings.HudSize.Changed += Apply;
 
-    protected override void OnDisable() => Settings.HudSize.Changed -= Apply;
+    protected override void OnDestroy() => Settings.HudSize.Changed -= Apply;
+
+    protected override void OnEnable() => Apply();
 
     void Apply()
     {
+        canvas ??= GetComponent<Canvas>();
         if (canvas is null) return;
         canvas.Scale = Settings.HudSize.Fraction;
         canvas.MinimumRoom = Room;

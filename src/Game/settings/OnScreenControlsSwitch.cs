@@ -10,20 +10,15 @@ namespace Game.Settings;
 /// </summary>
 public sealed class OnScreenControlsSwitch : Component
 {
-    // One handler for the switch's life: a new one for each -= would allocate whenever a level hides its controls.
-    readonly Action apply;
-
-    public OnScreenControlsSwitch() => apply = Apply;
-
     GameSettings Settings => GameSettings.For(World.Current);
 
-    protected override void OnEnable()
-    {
-        Settings.OnScreenControls.Changed += apply;
-        Apply();
-    }
+    // Listening for the switch's whole life, hidden or shown: a level hides and shows its controls,
+    // and taking a listener off the setting and putting it back each time would allocate.
+    protected override void Awake() => Settings.OnScreenControls.Changed += Apply;
 
-    protected override void OnDisable() => Settings.OnScreenControls.Changed -= apply;
+    protected override void OnDestroy() => Settings.OnScreenControls.Changed -= Apply;
+
+    protected override void OnEnable() => Apply();
 
     void Apply()
     {

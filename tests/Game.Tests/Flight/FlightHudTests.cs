@@ -66,6 +66,13 @@ public class FlightHudTests
             FlightHud.ShowLandingCue = true;
         }
 
+        // The level's help card and the pause panel are not drawn over.
+        game.Click(nameof(GamePlay.Help));
+        game.RunFrames(1);
+        Assert.DoesNotContain(gui.Commands, c => c.Text is "RUNWAY A" or "SPD 252 km/h");
+        game.RunSeconds(GamePlay.HelpSeconds + 0.5);
+        Assert.Contains(gui.Commands, c => c.Text == "RUNWAY A");
+
         game.Click(nameof(GamePlay.Pause));
         game.RunFrames(1);
         Assert.DoesNotContain(gui.Commands, c => c.Text == "RUNWAY A");

@@ -22,9 +22,6 @@ public class GuideViewTests
     /// <summary>The HUD boxes a guide must keep out of.</summary>
     static readonly string[] HudNames = ["time", "Speedometer"];
 
-    /// <summary>How long of each level's drive is watched, in seconds of game time.</summary>
-    const double Watched = 45;
-
     public static TheoryData<string, int, int> Drives() => new()
     {
         // Every plane on Wash 2, whose road runs straight down a lane of arrows from the start.
@@ -67,7 +64,7 @@ public class GuideViewTests
                         faults.Add($"{game.World.Clock.GameTime:0.0} s: \"{guide.GameObject.Name}\" drawn at {drawn} over \"{name}\" {box}");
                 }
             return false;
-        }, Watched);
+        }, row.TimeLimit);
 
         Assert.True(seenDrawn > 0, $"{mode.Name} {number}: no guide was ever on screen");
         Assert.True(faults.Count == 0, $"{mode.Name} {number}, plane {vehicle}:\n" + string.Join("\n", faults.Take(10)));

@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.Tests.Platform;
 using Game.Settings;
 
 namespace Game.Tests.Settings;
@@ -81,20 +82,10 @@ public class GameSettingsTests : IDisposable
     {
         Preferences.Store = new PreferenceStore(PrefsFile);
         Preferences.SetString(key, stored);
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (_, line) => lines.Add(line);
-        Log.AddSink(sink);
-        GameSettings settings;
-        try
-        {
-            settings = GameSettings.For(Run());
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+        using var log = new CapturedLog();
+        var settings = GameSettings.For(Run());
 
-        Assert.Contains(lines, line => line.Contains(key) && line.Contains(stored));
+        Assert.Contains(log.WarningMessages, line => line.Contains(key) && line.Contains(stored));
         Assert.Equal(100, settings.MasterVolume.Value);
         Assert.False(settings.SpeedInKnots);
         Assert.False(settings.InvertPitch.IsOn);
@@ -133,18 +124,9 @@ public class GameSettingsTests : IDisposable
             var (id, text) = (entry[..entry.IndexOf('=')], entry[(entry.IndexOf('=') + 1)..]);
             Preferences.SetString(GameSettings.BindingPrefix + id, text);
         }
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (level, line) => { if (level == LogLevel.Warning) lines.Add(line); };
-        Log.AddSink(sink);
-        GameSettings settings;
-        try
-        {
-            settings = GameSettings.For(Run());
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+        using var log = new CapturedLog();
+        var settings = GameSettings.For(Run());
+        var lines = log.WarningMessages.ToList();
 
         foreach (var entry in stored)
         {
@@ -235,6 +217,27 @@ public class SettingsInLevelTests
     }
 
     [Fact]
+    public void The_level_hides_and_shows_its_controls_without_allocating_and_they_come_back_with_what_changed_meanwhile()
+    {
+        StuntLevel();
+        var controls = game.Find("VehicleCanvas");
+        void HideAndShow()
+        {
+            controls.SetActive(false);
+            controls.SetActive(true);
+        }
+        HideAndShow();
+        Assert.Equal(0, Engine.Tests.SteadyAllocations.Of(HideAndShow, 20));
+
+        controls.SetActive(false);
+        Settings.OnScreenControls.Set(false);
+        Settings.HudSize.Set(HudScale.Smallest);
+        controls.SetActive(true);
+        Assert.Equal(0f, controls.GetComponent<Engine.Ui.CanvasGroup>()!.Alpha);
+        Assert.Equal(HudScale.Smallest / 100f, controls.GetComponent<Engine.Ui.Canvas>()!.Scale, 3);
+    }
+
+    [Fact]
     public void Field_of_view_draw_distance_camera_distance_and_units_reach_the_level_at_once()
     {
         StuntLevel();
@@ -250,6 +253,19 @@ public class SettingsInLevelTests
         Assert.Equal(1000f, camera.GetComponent<Engine.Rendering.Camera>()!.Far);          // the low preset's draw distance
         Assert.Equal(factor * 1.5f, camera.GetComponent<Game.Kits.Vehicles.VehicleCamera>()!.DistanceFactor, 4);
         Assert.Equal("knots", game.Text("SpeedUnit"));
+    }
+
+    [Fact]
+    public void A_setting_a_script_stores_before_its_first_frame_is_in_play_in_the_first_scene()
+    {
+        SceneManager.LoadScene(Game.Defs.SceneNames.Stunt);
+        var (code, output) = game.Script("set pref Settings.HudSize \"150\"", "set pref Mode \"Stunt\"", "set pref Level \"1\"", "frames 2");
+        Assert.True(code == 0, output);
+        Assert.Equal(150, Settings.HudSize.Value);
+        float Width() => Engine.Ui.RectTransform.ScreenRectOf(game.AnyObject("Pause").Transform, 1920, 1080).Width;
+        float grown = Width();
+        Settings.HudSize.Set(100);
+        Assert.True(grown > Width() * 1.1f, $"{grown} against {Width()}");
     }
 
     [Fact]
