@@ -16,7 +16,8 @@ namespace Bench;
 /// stays busy (falling, landing, tumbling, contacts beginning and ending). Time per step through
 /// the engine (frame loop, transform sync, gravity, contact reports) against Jitter2 stepping the
 /// same shapes alone in the same run, and the bytes the engine allocates per step once its pools
-/// have grown. Run single-threaded (the default) and with the solver's worker threads.
+/// have grown, with the overhead ratio as the median of the runs' own ratios. Run single-threaded
+/// (the default) and with the solver's worker threads.
 /// </summary>
 public sealed class PhysicsBenchmark : IBenchmark
 {
@@ -25,7 +26,7 @@ public sealed class PhysicsBenchmark : IBenchmark
     const int DropsPerStep = 2;
     const int WarmupSteps = 600;
     const int MeasuredSteps = 300;
-    const int Runs = 7;
+    const int Runs = 11;
     const float Step = 0.02f;
 
     static readonly Vector3 staticSize = new(1.8f, 1f, 1.8f);
@@ -54,19 +55,22 @@ public sealed class PhysicsBenchmark : IBenchmark
             Measure(threads, out _, out _, out _, Report.WarmUpSeconds); // warm-up: optimised code and the solver's buffers
             var engine = new List<double>();
             var alone = new List<double>();
+            var ratios = new List<double>();
             var bytes = new List<double>();
             for (int run = 0; run < Runs; run++)
             {
                 Measure(threads, out double engineMs, out double aloneMs, out double stepBytes);
                 engine.Add(engineMs);
                 alone.Add(aloneMs);
+                ratios.Add(engineMs / aloneMs);
                 bytes.Add(stepBytes);
             }
             string suffix = threads ? "_threads" : "";
-            double engineMedian = Report.Median(engine), aloneMedian = Report.Median(alone);
-            report.Figure("engine_step_ms" + suffix, engineMedian, "ms");
-            report.Figure("jitter_step_ms" + suffix, aloneMedian, "ms");
-            report.Figure("overhead_ratio" + suffix, engineMedian / aloneMedian, "x");
+            report.Figure("engine_step_ms" + suffix, Report.Median(engine), "ms");
+            report.Figure("jitter_step_ms" + suffix, Report.Median(alone), "ms");
+            // Run by run: both sides of a run are timed a moment apart, so a shared machine that
+            // slows down between runs changes both, not one median.
+            report.Figure("overhead_ratio" + suffix, Report.Median(ratios), "x");
             report.Figure("bytes_per_step" + suffix, Report.Median(bytes), "B");
         }
     }

@@ -18,25 +18,11 @@ internal sealed class GlowRegistry
 
     internal void Add(GlowPoints glow) => Add(Points, glow, ref glow.RegistrySlot);
 
-    internal void Remove(GlowPoints glow)
-    {
-        int slot = glow.RegistrySlot;
-        if (slot < 0) return;
-        var moved = SwapRemove(Points, slot);
-        if (moved is not null) moved.RegistrySlot = slot;
-        glow.RegistrySlot = -1;
-    }
+    internal void Remove(GlowPoints glow) => Remove(Points, ref glow.RegistrySlot, static (moved, slot) => moved.RegistrySlot = slot);
 
     internal void Add(GlowStreak streak) => Add(Streaks, streak, ref streak.RegistrySlot);
 
-    internal void Remove(GlowStreak streak)
-    {
-        int slot = streak.RegistrySlot;
-        if (slot < 0) return;
-        var moved = SwapRemove(Streaks, slot);
-        if (moved is not null) moved.RegistrySlot = slot;
-        streak.RegistrySlot = -1;
-    }
+    internal void Remove(GlowStreak streak) => Remove(Streaks, ref streak.RegistrySlot, static (moved, slot) => moved.RegistrySlot = slot);
 
     static void Add<T>(List<T> list, T item, ref int slot)
     {
@@ -45,13 +31,20 @@ internal sealed class GlowRegistry
         list.Add(item);
     }
 
-    /// <summary>Moves the last item into the slot (O(1); order carries no meaning) and returns it, or null when the slot was the last.</summary>
-    static T? SwapRemove<T>(List<T> list, int slot) where T : class
+    /// <summary>
+    /// Moves the last item into the removed one's slot (O(1); order carries no meaning), tells the
+    /// moved item its new slot and marks the removed one as signed out.
+    /// </summary>
+    static void Remove<T>(List<T> list, ref int slot, Action<T, int> setSlot)
     {
+        if (slot < 0) return;
         int last = list.Count - 1;
-        var moved = list[last];
-        list[slot] = moved;
+        if (slot != last)
+        {
+            list[slot] = list[last];
+            setSlot(list[slot], slot);
+        }
         list.RemoveAt(last);
-        return slot == last ? null : moved;
+        slot = -1;
     }
 }

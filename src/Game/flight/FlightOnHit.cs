@@ -22,8 +22,9 @@ public sealed class FlightOnHit : Component
     /// <summary>Hit sounds; one is picked at random per damaging collision.</summary>
     public AudioClip[] SoundOnHit = System.Array.Empty<AudioClip>();
 
-    // "ApplyDamage" carries its amount as an object: box it once per value, not per hit.
-    object? boxedDamage;
+    // "ApplyDamage" carries its amount as an object: boxed once per value for all planes, not per hit
+    // nor per plane (a battle's planes share one damage, and a fresh plane's first crash made a box).
+    static object? boxedDamage;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -36,8 +37,9 @@ public sealed class FlightOnHit : Component
         if (!IsDamaging(other)) return;
         if (SoundOnHit.Length > 0)
             AudioSource.PlayClipAtPoint(SoundOnHit[GameRandom.Range(0, SoundOnHit.Length - 1)], Transform.Position);
-        if (boxedDamage is not int boxed || boxed != Damage) boxedDamage = Damage;
-        Root.SendMessage("ApplyDamage", boxedDamage);
+        var amount = boxedDamage;
+        if (amount is not int boxed || boxed != Damage) boxedDamage = amount = Damage;
+        Root.SendMessage("ApplyDamage", amount);
     }
 
     protected override void OnCollisionStay(Collision collision)

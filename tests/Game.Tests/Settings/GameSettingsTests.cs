@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.Tests.Platform;
 using Game.Settings;
 
 namespace Game.Tests.Settings;
@@ -81,20 +82,10 @@ public class GameSettingsTests : IDisposable
     {
         Preferences.Store = new PreferenceStore(PrefsFile);
         Preferences.SetString(key, stored);
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (_, line) => lines.Add(line);
-        Log.AddSink(sink);
-        GameSettings settings;
-        try
-        {
-            settings = GameSettings.For(Run());
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+        using var log = new CapturedLog();
+        var settings = GameSettings.For(Run());
 
-        Assert.Contains(lines, line => line.Contains(key) && line.Contains(stored));
+        Assert.Contains(log.WarningMessages, line => line.Contains(key) && line.Contains(stored));
         Assert.Equal(100, settings.MasterVolume.Value);
         Assert.False(settings.SpeedInKnots);
         Assert.False(settings.InvertPitch.IsOn);
@@ -133,18 +124,9 @@ public class GameSettingsTests : IDisposable
             var (id, text) = (entry[..entry.IndexOf('=')], entry[(entry.IndexOf('=') + 1)..]);
             Preferences.SetString(GameSettings.BindingPrefix + id, text);
         }
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (level, line) => { if (level == LogLevel.Warning) lines.Add(line); };
-        Log.AddSink(sink);
-        GameSettings settings;
-        try
-        {
-            settings = GameSettings.For(Run());
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+        using var log = new CapturedLog();
+        var settings = GameSettings.For(Run());
+        var lines = log.WarningMessages.ToList();
 
         foreach (var entry in stored)
         {
