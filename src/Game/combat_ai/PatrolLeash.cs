@@ -9,7 +9,9 @@ namespace BrennicKit;
 /// player's plane flies lower than <see cref="LowestChase"/> (on the approach), is on the ground or
 /// is put away (landed, taxiing, handed over) every patrol breaks off and flies back up to the
 /// centre, so no fighter follows the player down onto the airport; one that comes down there all
-/// the same is wrecked. A battle that is not the player's escort (the Dogfight) clears
+/// the same is wrecked. With <see cref="RideAhead"/> set, the battle centre itself rides ahead of
+/// the player's plane while it is aloft (no lower than <see cref="Floor"/>), so the patrols meet the
+/// player wherever the route goes, and stays where it was once the player comes down. A battle that is not the player's escort (the Dogfight) clears
 /// <see cref="SparesLandedPlayer"/>: its fighters keep fighting whatever the player does, and only
 /// the height rules apply.
 /// The pilots' own patrol never looks at the battle area; this is the level's rule on top of it.
@@ -24,6 +26,10 @@ public sealed class PatrolLeash : Component
     public float LowestChase = 45f;
     /// <summary>A patrol lower than this over the ground has crashed onto the airport.</summary>
     public float Wrecked = 12f;
+    /// <summary>How far ahead of the player's plane the battle centre rides while the player is aloft; below 0 the centre stays put.</summary>
+    public float RideAhead = -1f;
+    /// <summary>The lowest the riding battle centre goes.</summary>
+    public float Floor = 140f;
     /// <summary>The patrols leave the player's plane alone while it is low, down or put away.</summary>
     public bool SparesLandedPlayer = true;
 
@@ -39,7 +45,9 @@ public sealed class PatrolLeash : Component
         if (finder == null || Center == null) return;
         var patrols = finder.FindTargets(PatrolTag);
         if (patrols is null) return;
-        bool playerAloft = !SparesLandedPlayer || PlayerAloft();
+        bool aloft = PlayerAloft();
+        bool playerAloft = !SparesLandedPlayer || aloft;
+        if (aloft && RideAhead >= 0f) Ride(BrennicGame.playerController!.Transform);
         Vector3 centre = Center.Transform.Position;
         float now = Time.GameTime;
         for (int i = 0; i < patrols.Count; i++)
@@ -70,6 +78,12 @@ public sealed class PatrolLeash : Component
                 if (low) pilot.flight.PositionTarget = patrol.Transform.Position + Flat(patrol.Transform.Forward) * ClimbOut + new Vector3(0f, ClimbOut * 0.5f, 0f);
             }
         }
+    }
+
+    void Ride(Transform player)
+    {
+        Vector3 ahead = player.Position + Flat(player.Forward) * RideAhead;
+        Center!.Transform.Position = ahead with { Y = MathF.Max(player.Position.Y, Floor) };
     }
 
     static Vector3 Flat(Vector3 v)

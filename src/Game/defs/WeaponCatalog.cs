@@ -34,6 +34,12 @@ public static class WeaponCatalog
     };
 
     /// <summary>
+    /// The enemy patrols' gun: the nose gun with light rounds of 2 hit points, laid up to 8° off the nose on the target its pilot leads, so a patrol
+    /// that gets on the player's tail wears the armour down over a few passes rather than in one.
+    /// </summary>
+    public static readonly WeaponKind PatrolGun = Gun with { Damage = 2, Gimbal = 8f };
+
+    /// <summary>
     /// Heat-seeking missiles from the wing rails: four a load, reloading in 6 s, one every half
     /// second; each flies at 320 units a second on top of the plane's speed for 6 s, turning up to
     /// 100° a second after the nearest target in a 25° cone ahead within 700 units, and bursts

@@ -8,22 +8,26 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The air battle of a level with enemy patrols, in the level's group (so it runs while the level
-/// is played): the AI manager, a battle centre over the middle of the flown route, an enemy spawner
-/// above it keeping a few gun-armed Hornets ("Enemy") in the air, and the combat display, which
-/// the level's screen makes room for (<see cref="PatrolHud"/>); the flying planes get the target
-/// marks, the radar and the alerts. The patrols guard their stretch
-/// of sky (<see cref="PatrolLeash"/>): they attack the player there in the air, fire sparingly, turn
-/// back when they stray and break off once the player is down, so the level stays finishable at its
-/// goal while the kills make the run's combat score.
+/// is played): the AI manager, a battle centre that rides ahead of the player's plane while it
+/// flies, an enemy spawner above the centre keeping a few gun-armed Hornets ("Enemy") in the air,
+/// the first patrol waiting on the route ahead of the start, and the combat display, which the
+/// level's screen makes room for (<see cref="PatrolHud"/>); the flying planes get the target
+/// marks, the radar and the alerts. The patrols keep to the player's stretch of sky
+/// (<see cref="PatrolLeash"/>): they attack the player in the air, turn back when they stray and
+/// break off once the player is down, and their gun is a light one, so the armour matters while
+/// the level stays finishable at its goal and the kills make the run's combat score.
 /// </summary>
 public static class LevelPatrols
 {
     /// <summary>How high the battle centre sits at least, and how far round it the patrols fly.</summary>
     const float CentreHeight = 140f, Area = 900f;
 
-    /// <summary>The patrol's pilots lock on a few seconds after they appear and fire on this share (percent) of the frames they are in position.</summary>
-    const float LockAfter = 6f;
+    /// <summary>The patrol's pilots lock on a moment after they appear and fire on this share (percent) of the frames they are in position.</summary>
+    const float LockAfter = 1.5f;
     const int FireRate = 20;
+
+    /// <summary>How far ahead of the player's plane the battle centre rides, and how far along the route the first patrol waits.</summary>
+    const float RideAhead = 500f, FirstPatrolAhead = 1200f;
 
     public static void Build(LevelRow row, GameObject group, IReadOnlyList<GameObject?> flyingPlanes, GameplayCanvas.Parts ui, GameObject flightControls, GameObject vehicleControls)
     {
@@ -31,21 +35,25 @@ public static class LevelPatrols
         battle.Transform.SetParent(group.Transform, worldPositionStays: false);
         Child("AIManager", battle).AddComponent<AIManager>();
 
-        Vector3 centre = CentreOf(row.Route);
+        // The centre starts over the start of the route; the leash moves it on with the player.
+        Vector3 start = row.Route[0];
+        Vector3 centre = start with { Y = MathF.Max(start.Y, CentreHeight) };
         var marker = Child("BattleCenter", battle);
         marker.Transform.Position = centre;
         var center = marker.AddComponent<BattleCenter>();
         center.FixedFloor = true;
 
-        var template = CombatPlanes.PilotTemplate(PlaneCatalog.Get(4), "EnemyFighter", CombatPlanes.EnemyTag, [PlaneFlying.PlayerTag], scores: true, WeaponCatalog.Gun);
+        var template = CombatPlanes.PilotTemplate(PlaneCatalog.Get(4), "EnemyFighter", CombatPlanes.EnemyTag, [PlaneFlying.PlayerTag], scores: true, WeaponCatalog.PatrolGun);
         template.Transform.SetParent(battle.Transform, worldPositionStays: false);
         var pilot = template.GetComponent<AIController>()!;
         pilot.TimeToLock = LockAfter;
         pilot.AttackRate = FireRate;
         pilot.FlyDistance = Area;
+        template.AddComponent<GunLaying>().RoundSpeed = WeaponCatalog.PatrolGun.MuzzleSpeed;
 
-        var spawner = Child("EnemySpawner", battle).AddComponent<EnemySpawner>();
-        spawner.Transform.Position = centre + new Vector3(0f, 60f, 0f);
+        // Above the centre, so it rides with it: the patrols that replace those shot down come from ahead.
+        var spawner = Child("EnemySpawner", marker).AddComponent<EnemySpawner>();
+        spawner.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
         spawner.Objectman = [template];
         spawner.enemyCount = Strength(row);
         spawner.timeSpawn = 4f;
@@ -54,6 +62,9 @@ public static class LevelPatrols
         var leash = battle.AddComponent<PatrolLeash>();
         leash.Center = center;
         leash.Area = Area;
+        leash.RideAhead = RideAhead;
+        leash.Floor = CentreHeight;
+        FirstPatrol(template, row.Route, spawner.enemyCount);
 
         // Its pause screen opens the level's SETTINGS.
         var display = CombatHud.Build(battle.Transform);
@@ -72,19 +83,24 @@ public static class LevelPatrols
     /// <summary>Three enemies, one more for each later patrol level of the Simulator (4 in level 11, 5 in 14).</summary>
     public static int Strength(LevelRow row) => Math.Clamp(3 + (row.Number - 8) / 3, 3, 5);
 
-    /// <summary>The middle of the route's airborne points, no lower than the battle's least height.</summary>
-    static Vector3 CentreOf(Vector3[] route)
+    /// <summary>
+    /// The level's first patrol, in a loose line on the route ahead of the start and above it,
+    /// flying toward the player: the fight begins within seconds, also in the levels whose flight is short.
+    /// </summary>
+    static void FirstPatrol(GameObject template, Vector3[] route, int count)
     {
-        Vector3 sum = Vector3.Zero;
-        int count = 0;
-        foreach (var point in route)
+        Vector3 start = route[0];
+        Vector3 toward = route.Length > 1 ? route[1] - start : Vector3.UnitZ;
+        toward.Y = 0f;
+        toward = toward.LengthSquared() > 1e-4f ? Vector3.Normalize(toward) : Vector3.UnitZ;
+        Vector3 across = new(toward.Z, 0f, -toward.X);
+        Vector3 front = start + toward * FirstPatrolAhead;
+        float height = MathF.Max(start.Y, CentreHeight) + 40f;
+        for (int i = 0; i < count; i++)
         {
-            if (point.Y < 20f) continue;
-            sum += point;
-            count++;
+            Vector3 place = front + across * ((i - (count - 1) / 2f) * 80f) + toward * (i % 2 * 60f);
+            CombatPlanes.Launch(template, place with { Y = height + i % 2 * 25f }, -toward);
         }
-        var centre = count > 0 ? sum / count : Vector3.Zero;
-        return centre with { Y = MathF.Max(centre.Y, CentreHeight) };
     }
 
     static GameObject Child(string name, GameObject parent)

@@ -79,6 +79,7 @@ public sealed class PatrolLevelTests(Xunit.Abstractions.ITestOutputHelper output
         output.WriteLine($"{mode.Name} {number}: {clock.GameTime - started:0.0} s, {mostEnemies} enemies, {attackingFrames} enemy-frames attacking, HP {startHP} -> {flight.HP}, closest {closest:0}, in position {inPosition}");
         Assert.InRange(mostEnemies, 3, LevelPatrols.Strength(row));
         Assert.True(closest < 300f, $"the patrols never came within firing range (closest {closest:0})");
+        Assert.True(inPosition > 60, $"the patrols were in a firing position on the player's plane for only {inPosition} frames");
         Assert.True(hudShown, "the combat display was not drawn");
         Assert.False(GamePlay.fail);
         if (row.HandOver is null) Assert.NotEqual("", Preferences.GetString(unlock));

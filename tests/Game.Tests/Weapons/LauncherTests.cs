@@ -111,6 +111,29 @@ public class LauncherTests
         Assert.Equal(WeaponCatalog.Gun.MuzzleSpeed + flying.Z, round.Velocity.Length(), 1f);
     }
 
+    /// <summary>The patrols' gun lays its rounds on the aim point within its gimbal only: beyond it, or without a point, they leave along the nose.</summary>
+    [Theory]
+    [InlineData(5f, true, 5f)]
+    [InlineData(-7f, true, -7f)]
+    [InlineData(12f, true, 0f)]
+    [InlineData(5f, false, 0f)]
+    public void A_gimbal_gun_lays_its_rounds_on_the_aim_point_only_within_its_gimbal(float pointDegrees, bool hasPoint, float roundDegrees)
+    {
+        var gimballed = new FiringRange()
+            .Plane("Shooter", Vector3.Zero, new Vector3(2f, 1.5f, 8f))
+            .Then(r => WeaponMounts.Equip(r.Made("Shooter"), WeaponCatalog.PatrolGun))
+            .Open();
+        var weapons = gimballed.Weapons("Shooter");
+        float radians = pointDegrees * MathF.PI / 180f;
+        weapons.AimPoint = new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians)) * 300f;
+        weapons.HasAimPoint = hasPoint;
+        weapons.LaunchWeapon(0);
+        var round = gimballed.Game.AllObjects().Single(o => o.Name == "GunRound" && o.ActiveInHierarchy).GetComponent<Round>()!;
+        float heading = MathF.Atan2(round.Velocity.X, round.Velocity.Z) * 180f / MathF.PI;
+        // The gun's own scatter is half a degree.
+        Assert.InRange(heading, roundDegrees - 0.6f, roundDegrees + 0.6f);
+    }
+
     Round FindRound(string name) =>
         range.Game.AllObjects().Where(o => o.Name == name && o.ActiveInHierarchy).Select(o => o.GetComponent<Round>()!).Single();
 }

@@ -69,6 +69,8 @@ public sealed class Launcher : Weapon
         var kind = Kind!;
         roundTemplate ??= Round.TemplateFor(Pool!, kind);
         Vector3 aim = muzzle.Forward;
+        if (kind.Gimbal > 0f && shooter.GetComponent<WeaponController>() is { HasAimPoint: true } controller)
+            aim = Laid(aim, controller.AimPoint - muzzle.Position, kind.Gimbal);
         if (kind.Spread > 0f) aim = Scatter(aim, kind.Spread);
         Vector3 carried = shooter.GetComponent<Rigidbody>() is { } body ? body.Velocity : Vector3.Zero;
         var copy = Pool!.Spawn(roundTemplate, muzzle.Position, RotationMath.LookRotation(aim));
@@ -76,6 +78,13 @@ public sealed class Launcher : Weapon
 
         if (kind.FireSound is not null) AudioSource.PlayClipAtPoint(kind.FireSound, muzzle.Position, kind.FireVolume);
         ShowFlash(index);
+    }
+
+    /// <summary>The direction toward the aim point when it lies within <paramref name="gimbal"/> degrees of the nose, else the nose.</summary>
+    static Vector3 Laid(Vector3 nose, Vector3 toPoint, float gimbal)
+    {
+        Vector3 to = VectorMath.Normalize(toPoint);
+        return Vector3.Dot(to, nose) >= MathF.Cos(gimbal * ScalarMath.Deg2Rad) ? to : nose;
     }
 
     /// <summary>The aim turned off by up to <paramref name="degrees"/> in a random direction, drawn from the game's generator.</summary>

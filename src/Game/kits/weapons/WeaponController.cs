@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Game.Kits.Weapons;
@@ -13,6 +14,15 @@ public sealed class WeaponController : Component
 
     /// <summary>Index of the selected weapon in <see cref="Weapons"/>.</summary>
     public int CurrentWeapon;
+
+    /// <summary>
+    /// Where the driver wants the rounds to go (a target led by its motion); weapons with a gimbal lay
+    /// their rounds toward it when it lies within their gimbal. Read only while <see cref="HasAimPoint"/>.
+    /// </summary>
+    public Vector3 AimPoint;
+
+    /// <summary>True while <see cref="AimPoint"/> holds a point to aim at.</summary>
+    public bool HasAimPoint;
 
     /// <summary>The selected weapon, or null when the list is empty.</summary>
     public Weapon? Current => Weapons.Count == 0 ? null : Weapons[Math.Clamp(CurrentWeapon, 0, Weapons.Count - 1)];

@@ -37,6 +37,12 @@ public sealed record WeaponKind(string Name)
     /// <summary>Widest angle a round leaves off the plane's nose, degrees (a gun's scatter).</summary>
     public float Spread { get; init; }
 
+    /// <summary>
+    /// Widest angle off the nose, degrees, at which the weapon lays its rounds toward its
+    /// controller's aim point (a gun on a movable mount); beyond it, and at 0, they leave along the nose.
+    /// </summary>
+    public float Gimbal { get; init; }
+
     /// <summary>How fast a homing round turns toward its target, degrees a second; 0 flies straight.</summary>
     public float TurnRate { get; init; }
 
@@ -94,6 +100,7 @@ public sealed record WeaponKind(string Name)
         if (!Unlimited && RoundsPerLoad < 1) faults.Add($"{RoundsPerLoad} rounds a load");
         if (!(float.IsFinite(ReloadTime) && ReloadTime >= 0f)) faults.Add($"reload time {ReloadTime} is not a time");
         if (!(float.IsFinite(Life) && Life > 0f)) faults.Add($"life {Life} is not a time");
+        if (!(float.IsFinite(Gimbal) && Gimbal >= 0f && Gimbal < 90f)) faults.Add($"gimbal {Gimbal} is not an angle from 0 to 90");
         return string.Join("; ", faults);
     }
 }
