@@ -230,7 +230,13 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
             body.ParkedBody = null;
             RemoveByReference(parked, body);
         }
-        body.TakeBody(kept ?? jitter.CreateRigidBody(), kept is not null);
+        if (kept is null)
+        {
+            kept = jitter.CreateRigidBody();
+            BodyBuilder.WarmContacts(kept);
+            body.TakeBody(kept, false);
+        }
+        else body.TakeBody(kept, true);
         Bodies.Add(body);
         RequestRebuild(body);
         // Colliders below may so far belong to a body further up, or be static.
