@@ -32,6 +32,17 @@ public static class Physics3D
         return false;
     }
 
+    /// <summary>
+    /// The first static collider along a ray (one on no rigid body: walls, ramps, buildings, the
+    /// ground), closer than maxDistance. Triggers and every body, moving or kinematic, are passed through.
+    /// </summary>
+    public static bool RaycastStatic(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        if (Current is { } physics) return physics.Queries.RaycastStatic(origin, direction, maxDistance, out hit);
+        hit = default;
+        return false;
+    }
+
     /// <summary>Whether any collider lies along the ray, closer than maxDistance.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, bool includeTriggers = false) =>
         Raycast(origin, direction, out _, maxDistance, includeTriggers);

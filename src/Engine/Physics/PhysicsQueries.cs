@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Mathematics;
 using Engine.Platform;
 using Jitter2.Collision;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
@@ -12,6 +13,8 @@ internal sealed class PhysicsQueries
     // Filters made once: a query must not allocate.
     static readonly DynamicTree.RayCastFilterPre solidOnly = static proxy => proxy is ColliderShape { IsTrigger: false };
     static readonly DynamicTree.RayCastFilterPre anyCollider = static proxy => proxy is ColliderShape;
+    static readonly DynamicTree.RayCastFilterPre staticSolidOnly =
+        static proxy => proxy is ColliderShape { IsTrigger: false, RigidBody.MotionType: MotionType.Static };
     // A ray that starts inside a shape does not hit that shape (the solver reports it at distance 0).
     static readonly DynamicTree.RayCastFilterPost startsOutside = static result => result.Lambda > 0f;
 
@@ -20,7 +23,14 @@ internal sealed class PhysicsQueries
 
     internal PhysicsQueries(PhysicsWorld physics) => this.physics = physics;
 
-    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers, out RaycastHit hit)
+    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers, out RaycastHit hit) =>
+        Raycast(origin, direction, maxDistance, includeTriggers ? anyCollider : solidOnly, out hit);
+
+    /// <summary>The first hit on a solid collider that belongs to no moving body (walls, ramps, the ground).</summary>
+    internal bool RaycastStatic(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit) =>
+        Raycast(origin, direction, maxDistance, staticSolidOnly, out hit);
+
+    bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, DynamicTree.RayCastFilterPre filter, out RaycastHit hit)
     {
         hit = default;
         if (!VectorMath.IsFinite(origin) || !VectorMath.IsFinite(direction) || float.IsNaN(maxDistance))
@@ -37,7 +47,7 @@ internal sealed class PhysicsQueries
         if (maxDistance <= 0f) return false;
         physics.Flush();
         Vector3 unit = direction / length;
-        if (!physics.Jitter.DynamicTree.RayCast(origin, unit, maxDistance, includeTriggers ? anyCollider : solidOnly, startsOutside,
+        if (!physics.Jitter.DynamicTree.RayCast(origin, unit, maxDistance, filter, startsOutside,
                 out var proxy, out JVector normal, out float lambda)
             || proxy is not ColliderShape shape)
             return false;

@@ -44,6 +44,25 @@ public class QueryTests
         Assert.Equal(-1f, hit.Normal.X, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_ray_passes_through_bodies_and_triggers_to_the_first_fixed_collider(bool kinematic)
+    {
+        using var scene = Row();
+        var crate = scene.Box("Crate", new Vector3(3f, 0f, 0f), Vector3.One);
+        var body = crate.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.IsKinematic = kinematic;
+
+        Assert.True(Physics3D.Raycast(Vector3.Zero, Vector3.UnitX, out var first));
+        Assert.Equal("Crate", first.Collider.Name);
+        Assert.True(Physics3D.RaycastStatic(Vector3.Zero, Vector3.UnitX, out var hit));
+        Assert.Equal("Near", hit.Collider.Name);
+        Assert.Equal(4.5f, hit.Distance, 1e-3f);
+        Assert.False(Physics3D.RaycastStatic(Vector3.Zero, Vector3.UnitX, out _, 4.4f));
+    }
+
     [Fact]
     public void A_turned_object_turns_its_collider_about_its_own_position()
     {

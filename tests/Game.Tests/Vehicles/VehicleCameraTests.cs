@@ -1,4 +1,7 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Game.Defs;
 using Game.Kits.Vehicles;
 
 namespace Game.Tests.Vehicles;
@@ -62,5 +65,42 @@ public class VehicleCameraTests
         Assert.True(camera.Z > -2.8f, $"the camera is at {camera}, behind the wall");
         float looking = Framing(range).Looking;
         Assert.True(looking > 0.9f, $"looking {looking} from {camera}");
+    }
+
+    // The plain car, and a jet whose tall tail stands in the line from the pivot to the camera.
+    public static TheoryData<int?> Followed => new() { null, 1 };
+
+    [Theory]
+    [MemberData(nameof(Followed))]
+    public void A_wall_put_between_pulls_the_camera_in_at_once_and_it_eases_out_once_the_wall_is_gone(int? plane)
+    {
+        var range = (plane is { } index ? new DrivingRange(PlaneCatalog.Get(index)) : new DrivingRange()).WithCamera().Open();
+        var camera = range.Camera!.Transform;
+        var vehicle = range.Vehicle.Transform;
+        float rest = Vector3.Distance(camera.Position, vehicle.Position);
+        Assert.True(camera.Position.Z < -range.Vehicle.Length, $"the camera is at {camera.Position}, not behind the vehicle");
+
+        // Halfway between the vehicle's tail and the camera, tall and wide enough to stand in any line between them.
+        float wallZ = (-range.Vehicle.Length * 0.5f - 1f + camera.Position.Z) * 0.5f;
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 20f, wallZ);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(60f, 40f, 0.4f);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            range.Game.RunFrames(1);
+            Assert.True(camera.Position.Z > wallZ + 0.2f + 0.3f, $"frame {frame}: the camera is at {camera.Position}, in or behind the wall at {wallZ}");
+        }
+        Assert.True(Framing(range).Looking > 0.9f, $"the camera at {camera.Position} looks away from the vehicle");
+
+        EngineObject.Destroy(wall);
+        float last = Vector3.Distance(camera.Position, vehicle.Position);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            range.Game.RunFrames(1);
+            float now = Vector3.Distance(camera.Position, vehicle.Position);
+            Assert.True(now - last < rest * 0.1f, $"frame {frame}: the camera jumped out from {last} to {now}");
+            last = now;
+        }
+        Assert.Equal(rest, last, rest * 0.02f);
     }
 }

@@ -10,8 +10,9 @@ namespace Game.Kits.Vehicles;
 /// swings round after it in turns and looks a little ahead of it. It sits on the camera's object
 /// (tagged <see cref="VehicleTags.Camera"/>) beside the <see cref="Engine.Rendering.Camera"/>.
 /// Disabling it stops the following and leaves the view where it is; enabling it again picks up
-/// the chase from there. When nothing closer stands between the vehicle and the camera's place,
-/// the camera keeps its distance; a wall or hangar in the way brings it in front of the obstacle.
+/// the chase from there. When nothing stands between the vehicle and the camera's place, the
+/// camera keeps its distance; a wall, ramp or hangar in the way brings it in front of the obstacle
+/// at once, and it eases back out when the way is clear.
 /// With no target set it follows the first vehicle in the scene whose input is on.
 /// </summary>
 public sealed class VehicleCamera : Component
@@ -35,9 +36,15 @@ public sealed class VehicleCamera : Component
     /// <summary>Closer than this to an obstacle the camera does not go.</summary>
     public float ObstacleMargin = 0.4f;
 
+    /// <summary>How quickly the camera goes back out to its distance once the way is clear again, per second.</summary>
+    public float ReturnSharpness = 2.5f;
+
     VehicleController? vehicle;
     float heading;
     bool placed;
+    // Where the camera would be with nothing in the way, and how far out from the pivot it stands now.
+    Vector3 chase;
+    float reach;
 
     protected override void OnEnable() => placed = false;
 
@@ -64,11 +71,24 @@ public sealed class VehicleCamera : Component
         else heading += ScalarMath.DeltaAngle(heading, wanted) * Ease(TurnSharpness, dt);
 
         var back = Vector3.Transform(-Vector3.UnitZ, RotationMath.Euler(0f, heading, 0f));
-        Vector3 place = Unblocked(pivot, pivot + back * distance + Vector3.UnitY * height);
-        Vector3 position = placed ? VectorMath.Lerp(Transform.Position, place, Ease(FollowSharpness, dt)) : place;
+        Vector3 rest = pivot + back * distance + Vector3.UnitY * height;
+        chase = placed ? VectorMath.Lerp(chase, rest, Ease(FollowSharpness, dt)) : rest;
+
+        // The camera stands on the line from the pivot to its chase point: in front of a wall the moment
+        // one comes between, and back out to the chase point at an easy pace once the way is clear.
+        Vector3 along = chase - pivot;
+        float length = along.Length();
+        Vector3 position = chase;
+        if (length > 1e-3f)
+        {
+            Vector3 unit = along / length;
+            float room = Room(pivot, unit, length);
+            reach = !placed || room < reach ? room : reach + (room - reach) * Ease(ReturnSharpness, dt);
+            position = pivot + unit * reach;
+        }
         // A little ahead of the vehicle, so the road in front is in view; less when a wall brought the camera close.
-        float reach = Vector3.Distance(new Vector3(position.X, pivot.Y, position.Z), pivot);
-        Vector3 lookAt = pivot - back * (reach * 0.25f);
+        float lead = Vector3.Distance(new Vector3(position.X, pivot.Y, position.Z), pivot);
+        Vector3 lookAt = pivot - back * (lead * 0.25f);
         Transform.SetPositionAndRotation(position, RotationMath.LookRotation(lookAt - position));
         placed = true;
     }
@@ -76,15 +96,17 @@ public sealed class VehicleCamera : Component
     /// <summary>Puts the camera at its place behind the target at once, without the glide.</summary>
     public void SnapToTarget() => placed = false;
 
-    /// <summary>The wanted place pulled in front of the first solid thing between the vehicle and it, other than the vehicle itself.</summary>
-    Vector3 Unblocked(Vector3 pivot, Vector3 place)
+    /// <summary>
+    /// How far out along the line from the pivot the camera may stand: up to the first wall, ramp or
+    /// building (the ground included), less a margin that keeps the near plane out of it. Vehicles,
+    /// the followed one and any other, and triggers never pull the camera in.
+    /// </summary>
+    float Room(Vector3 pivot, Vector3 unit, float length)
     {
-        Vector3 along = place - pivot;
-        float length = along.Length();
-        if (length < 1e-3f || !Physics3D.Raycast(pivot, along, out var hit, length)) return place;
-        if (vehicle is not null && hit.Rigidbody is { } body && body == vehicle.Body) return place;
-        float reach = Math.Max(0f, hit.Distance - ObstacleMargin);
-        return pivot + along / length * reach;
+        if (!Physics3D.RaycastStatic(pivot, unit, out var hit, length + ObstacleMargin)) return length;
+        // Met at a slant, the wall is closer to the camera than the distance along the line.
+        float facing = Math.Max(0.3f, -Vector3.Dot(unit, hit.Normal));
+        return Math.Clamp(hit.Distance - ObstacleMargin / facing, 0f, length);
     }
 
     static float Ease(float sharpness, float dt) => 1f - MathF.Exp(-Math.Max(0f, sharpness) * dt);
