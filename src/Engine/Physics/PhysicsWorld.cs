@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Platform;
 using SolveMode = Jitter2.SolveMode;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JWorld = Jitter2.World;
 
@@ -35,7 +34,6 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     bool framesFarApart;
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool disposed;
-    bool arbitersWarm;
 
     public PhysicsWorld()
     {
@@ -127,7 +125,6 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
     public void OnPhysicsStep(float step)
     {
         if (disposed) return;
-        if (!arbitersWarm) WarmArbiters();
         Flush();
         int awake = BodySync.BeforeStep(this, step);
         // A hand move can change a body's make-up (scale, a collider moved within its body).
@@ -152,7 +149,6 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         rebuilds.Clear();
         contacts.Clear();
         jitter.Clear();
-        arbitersWarm = false;
     }
 
     public void Dispose()
@@ -163,26 +159,8 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         jitter.Dispose();
     }
 
-    /// <summary>Contact records the solver keeps ready, about the most a battle's planes, shots and wrecks touch at once.</summary>
+    /// <summary>Touching pairs the contact reports keep room for, about the most a battle's planes, shots and wrecks touch at once.</summary>
     internal const int ContactsReady = 64;
-
-    static readonly Arbiter[] warmArbiters = new Arbiter[ContactsReady];
-
-    /// <summary>
-    /// Fills the solver's pool of contact records before the first step of a scene (and after the
-    /// world was cleared), so touches that begin mid-game take a kept record instead of a new one.
-    /// Stand-in pairs on keys far above any shape's are made and removed at once; they never reach a step.
-    /// </summary>
-    void WarmArbiters()
-    {
-        arbitersWarm = true;
-        ulong key = ulong.MaxValue - 2 * (ulong)ContactsReady;
-        var ground = jitter.NullBody;
-        for (int i = 0; i < ContactsReady; i++)
-            jitter.GetOrCreateArbiter(key + (ulong)(2 * i), key + (ulong)(2 * i + 1), ground, ground, out warmArbiters[i]);
-        for (int i = 0; i < ContactsReady; i++) jitter.Remove(warmArbiters[i]);
-        Array.Clear(warmArbiters);
-    }
 
     /// <summary>Brings colliders that moved by hand since the last step into their bodies (queries see only the last step otherwise).</summary>
     public void SyncTransforms()
