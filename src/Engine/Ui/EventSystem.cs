@@ -12,7 +12,7 @@ namespace Engine.Ui;
 /// the pointer is tested against the canvases front to back (laid out for the window size of
 /// <see cref="Screen"/>), and the widget under it gets
 /// enter/exit, down, drag, up and click. The object pressed last is the
-/// <see cref="SelectedObject"/>. Then the menu keys move the keyboard and gamepad focus
+/// <see cref="SelectedObject"/>, and takes the keyboard focus when it can have it. Then the menu keys move the keyboard and gamepad focus
 /// (<see cref="Navigation"/>). It also opens and closes the immediate-mode GUI pass.
 /// </summary>
 public sealed class EventSystem : IWorldSystem
@@ -119,6 +119,7 @@ public sealed class EventSystem : IWorldSystem
             if (kind != ScriptedKind.Up)
             {
                 selected = receiver;
+                Navigation.Pressed(receiver);
                 Deliver(receiver, PointerMoment.Down, e);
             }
             if (kind != ScriptedKind.Down) Deliver(receiver, PointerMoment.Up, e);
@@ -175,6 +176,7 @@ public sealed class EventSystem : IWorldSystem
             if (pressed is not null)
             {
                 selected = pressed;
+                Navigation.Pressed(pressed);
                 Deliver(pressed, PointerMoment.Down, e);
             }
         }

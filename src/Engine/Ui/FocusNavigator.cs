@@ -10,7 +10,8 @@ namespace Engine.Ui;
 /// (hierarchy order, wrapping), "MenuUp" and "MenuDown" go to the nearest widget above or below (or
 /// step back and forth when there is none), "Submit" presses the focused widget and "Cancel" the
 /// back button of the front-most reachable panel that has one. The focus shows once a menu key is used and hides when the pointer
-/// moves; when its widget goes away (the panel changed) the first widget of what is shown takes it.
+/// moves; a widget pressed with the pointer takes it; when its widget goes away (the panel changed) the first widget of what is
+/// shown takes it.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -33,6 +34,12 @@ public sealed class FocusNavigator
 
     /// <summary>The reachable widgets as last gathered, in order (for tests and the painter).</summary>
     public IReadOnlyList<Selectable> Reachable => reachable;
+
+    /// <summary>A finger or the mouse pressed this object: when it is a focusable widget the focus moves to it, so the keys go on from there.</summary>
+    internal void Pressed(GameObject target)
+    {
+        if (target.GetComponent<Selectable>() is { } selectable) focused = selectable;
+    }
 
     /// <summary>The scene is going: its widgets are gone.</summary>
     internal void Forget()

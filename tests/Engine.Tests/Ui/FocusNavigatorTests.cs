@@ -137,6 +137,29 @@ public class FocusNavigatorTests : IDisposable
         Assert.Empty(recorder.Journal);
     }
 
+    [Theory]
+    // The mouse moved to press, so the next key only shows the ring where it is; a scripted tap moves no mouse.
+    [InlineData(false, "Controls")]
+    [InlineData(true, "Graphics")]
+    public void A_button_pressed_with_the_pointer_takes_the_focus(bool scripted, string afterRight)
+    {
+        var panel = Panel("Tabs", ui.Canvas(), ("Audio", 100, 100), ("Controls", 400, 100), ("Graphics", 700, 100), ("Volume", 100, 400));
+        Tap(Key.Down);
+        Assert.Equal("Audio", FocusName);
+
+        var controls = panel.Transform.Find("Controls")!.GameObject;
+        if (scripted)
+        {
+            ui.Events.Click(controls);
+            ui.Test.RunFrames(1);
+        }
+        else ui.Tap(UiFixture.CentreOf(controls.Transform));
+        Assert.Contains("Controls", recorder.Journal);
+
+        Tap(Key.Right);                   // on from the pressed tab, not from where the ring was
+        Assert.Equal(afterRight, FocusName);
+    }
+
     [Fact]
     public void With_no_panel_shown_the_menu_keys_focus_nothing()
     {

@@ -123,6 +123,22 @@ public class SettingsScreenTests
         Assert.Equal(ControlActions.Find("Drive.Throttle")!.Defaults.ToString(), Preferences.GetString(GameSettings.BindingPrefix + "Drive.Throttle"));
     }
 
+    [Fact]
+    public void The_focus_goes_down_from_back_to_the_first_tab_and_follows_a_tab_clicked_with_the_mouse()
+    {
+        var navigation = game.World.GetSystem<EventSystem>()!.Navigation;
+        Tap(Key.Down);
+        Assert.Equal(nameof(SettingsScreen.CloseSettings), navigation.Focused?.Name);
+        Tap(Key.Down);
+        Assert.Equal(nameof(SettingsScreen.ShowAudio), navigation.Focused?.Name);
+
+        game.Click(nameof(SettingsScreen.ShowControls));
+        Assert.True(game.IsActive("ControlsPage"));
+        Assert.Equal(nameof(SettingsScreen.ShowControls), navigation.Focused?.Name);
+        Tap(Key.Right);
+        Assert.Equal(nameof(SettingsScreen.ShowGraphics), navigation.Focused?.Name);
+    }
+
     [Theory]
     [InlineData(nameof(SettingsScreen.ShowAudio), "AudioPage")]
     [InlineData(nameof(SettingsScreen.ShowGraphics), "GraphicsPage")]
