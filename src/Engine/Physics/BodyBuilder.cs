@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Platform;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
@@ -19,6 +22,7 @@ internal static class BodyBuilder
         collider.Seen = PoseStamp.Of(transform);
         var shape = MakeShape(collider, collider.Seen);
         var body = physics.Jitter.CreateRigidBody();
+        WarmContacts(body);
         body.MotionType = MotionType.Static;
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.Position = collider.Seen.Position;
@@ -26,6 +30,43 @@ internal static class BodyBuilder
         ApplyMaterial(body, collider.EffectiveMaterial);
         collider.StaticBody = body;
         collider.Shape = shape;
+    }
+
+    // Room each new physics body gets for its first contacts and touching bodies.
+    const int WarmContactCount = 4;
+    static bool warmFailed;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
+    static extern ref HashSet<Arbiter> ContactSetOf(JRigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
+    static extern ref List<JRigidBody> ConnectionsOf(JRigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalBodies")]
+    static extern ref HashSet<JRigidBody> IslandBodiesOf(Island island);
+
+    /// <summary>
+    /// Gives a new physics body room for its first few contacts. The solver sizes a body's contact
+    /// set, its list of touching bodies and its island's body set only when the body first touches
+    /// something, which would allocate inside a step mid-game (a cart's first bump after a level
+    /// loads). The solver offers no way to size them, so they are reached by name; should a later
+    /// solver version rename them, the bodies simply grow as before (logged once).
+    /// </summary>
+    internal static void WarmContacts(JRigidBody body)
+    {
+        if (warmFailed) return;
+        try
+        {
+            ContactSetOf(body).EnsureCapacity(WarmContactCount);
+            var connections = ConnectionsOf(body);
+            if (connections.Capacity < WarmContactCount) connections.Capacity = WarmContactCount;
+            IslandBodiesOf(body.Island).EnsureCapacity(WarmContactCount);
+        }
+        catch (MissingFieldException e)
+        {
+            warmFailed = true;
+            Log.Warn($"physics bodies are not given room for contacts in advance: {e.Message}");
+        }
     }
 
     /// <summary>Makes the body's shapes anew from its colliders and places the physics body at the centre of mass.</summary>

@@ -30,7 +30,11 @@ internal sealed class ContactTracker
     internal ContactTracker(PhysicsWorld physics)
     {
         this.physics = physics;
-        for (int i = 0; i < reports.Length; i++) reports[i] = new List<ContactPair>();
+        // Room for a battle's worth of touching pairs, made now so none is made mid-game.
+        for (int i = 0; i < reports.Length; i++) reports[i] = new List<ContactPair>(PhysicsWorld.ContactsReady);
+        overlaps.EnsureCapacity(PhysicsWorld.ContactsReady);
+        contacts.EnsureCapacity(PhysicsWorld.ContactsReady);
+        for (int i = 0; i < PhysicsWorld.ContactsReady; i++) spare.Push(new ContactPair());
     }
 
     internal void Collect()

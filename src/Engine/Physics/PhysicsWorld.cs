@@ -159,6 +159,9 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
         jitter.Dispose();
     }
 
+    /// <summary>Touching pairs the contact reports keep room for, about the most a battle's planes, shots and wrecks touch at once.</summary>
+    internal const int ContactsReady = 64;
+
     /// <summary>Brings colliders that moved by hand since the last step into their bodies (queries see only the last step otherwise).</summary>
     public void SyncTransforms()
     {
@@ -230,7 +233,13 @@ public sealed class PhysicsWorld : IWorldSystem, IDisposable
             body.ParkedBody = null;
             RemoveByReference(parked, body);
         }
-        body.TakeBody(kept ?? jitter.CreateRigidBody(), kept is not null);
+        if (kept is null)
+        {
+            kept = jitter.CreateRigidBody();
+            BodyBuilder.WarmContacts(kept);
+            body.TakeBody(kept, false);
+        }
+        else body.TakeBody(kept, true);
         Bodies.Add(body);
         RequestRebuild(body);
         // Colliders below may so far belong to a body further up, or be static.
