@@ -1,23 +1,13 @@
 using System.Numerics;
-using Engine.Platform;
 using Game.Defs;
-using Game.Menu;
+using Game.Tests.Gameplay;
 
 namespace Game.Tests.Ground;
 
 /// <summary>The automation runner's drive command, on a Stunt level's plane.</summary>
 public class DriveCommandTests
 {
-    static GameHarness Stunt()
-    {
-        UI_Manager.Trialbool = false;
-        var game = new GameHarness();
-        Preferences.SetString("Mode", GameModes.Stunt.Name);
-        Preferences.SetString("Level", "1");
-        Preferences.SetInt("SelectedVehicle", 0);
-        game.Load(SceneNames.Stunt);
-        return game;
-    }
+    static GameHarness Stunt() => LevelStart.Play(SceneNames.Stunt, 1, 0).Game;
 
     [Fact]
     public void Drive_steers_the_plane_to_its_point_through_the_axes_and_ends_there()

@@ -28,15 +28,7 @@ public class ServiceLevelTests
 
     static (GameHarness Game, Seen Seen, bool Finished) Drive(int number, int vehicle)
     {
-        UI_Manager.Trialbool = false;
-        AudioListener.Volume = 1f;
-        var game = new GameHarness();
-        var row = GameModes.Wash.Levels[number - 1];
-        Preferences.SetString("Mode", GameModes.Wash.Name);
-        Preferences.SetString("Level", number.ToString());
-        Preferences.SetInt("SelectedVehicle", vehicle);
-        game.Load(SceneNames.Wash);
-        game.Click(nameof(GamePlay.TimeScale));
+        var (game, _, row) = LevelStart.Play(SceneNames.Wash, number, vehicle);
 
         var model = PlaneCatalog.All[vehicle];
         var material = PlaneArt.BodyMaterial(model);
@@ -135,15 +127,7 @@ public class ServiceLevelTests
     [InlineData(6, 2)]
     public void A_flown_levels_ground_phase_goes_through_its_services_from_the_hand_over_stand(int number, int vehicle)
     {
-        UI_Manager.Trialbool = false;
-        AudioListener.Volume = 1f;
-        var game = new GameHarness();
-        var row = GameModes.Wash.Levels[number - 1];
-        Preferences.SetString("Mode", GameModes.Wash.Name);
-        Preferences.SetString("Level", number.ToString());
-        Preferences.SetInt("SelectedVehicle", vehicle);
-        game.Load(SceneNames.Wash);
-        game.Click(nameof(GamePlay.TimeScale));
+        var (game, _, row) = LevelStart.Play(SceneNames.Wash, number, vehicle);
         // The hand-over, as the stand does it once the flown plane parks: the flying plane and its phase go, the ground phase comes.
         var group = game.Find("Level" + number).Transform;
         GameObject.FindWithTag("Player")!.SetActive(false);
