@@ -79,7 +79,7 @@ public static class DogfightScene
     /// Makes ahead the rounds and effects a battle of this size keeps out at its busiest (gun rounds
     /// and missiles, the planes' explosions, sparks, missile bursts and smoke; a little above the
     /// most a five-minute battle has out at once), so the fight itself makes no copies once it is
-    /// under way. The pool keeps one template per recipe object, so the effects are warmed through
+    /// under way. The pool keeps one template per recipe, so the effects are warmed through
     /// the very recipes the weapons and the planes use.
     /// </summary>
     static void WarmEffects(ObjectPool pool, GameObject explosion)

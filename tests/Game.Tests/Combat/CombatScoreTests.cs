@@ -100,7 +100,7 @@ public sealed class CombatScoreTests
         Assert.Equal(1f, Time.TimeScale);
         var buttons = EventSystem.Current!.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Button).Select(c => (c.Text, c.Rect)).ToList();
         int w = Screen.Width, h = Screen.Height;
-        Assert.Equal(new[] { ("Restart", new Rect(w / 2 - 150, h / 2 + 50, 300, 40)), ("Main menu", new Rect(w / 2 - 150, h / 2 + 100, 300, 40)) }, buttons);
+        Assert.Equal(new (string?, Rect)[] { ("Restart", new Rect(w / 2 - 150, h / 2 + 50, 300, 40)), ("Main menu", new Rect(w / 2 - 150, h / 2 + 100, 300, 40)) }, buttons);
     }
 
     [Theory]
